@@ -1,0 +1,22 @@
+using System.Collections.Concurrent;
+
+namespace Tilewright.Engine;
+
+/// <summary>The way back to the thread that runs the frames, which is the thread that made this object.</summary>
+public sealed class MainThread
+{
+    private readonly int _id = Environment.CurrentManagedThreadId;
+    private readonly ConcurrentQueue<Action> _posted = new();
+
+    public bool IsCurrent => Environment.CurrentManagedThreadId == _id;
+
+    /// <summary>Has the work done in a later frame. Safe on any thread.</summary>
+    public void Post(Action work) => _posted.Enqueue(work);
+
+    /// <summary>Does the work posted so far; what that work posts waits for the next call.</summary>
+    public void RunPosted()
+    {
+        for (int waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var work); waiting--)
+            Guard.Run(work);
+    }
+}

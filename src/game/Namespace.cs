@@ -1,0 +1,3 @@
+namespace Tilewright.Game;
+
+internal static class Namespace;
