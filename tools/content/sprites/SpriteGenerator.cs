@@ -1,0 +1,28 @@
+using Svg.Skia;
+
+namespace Tilewright.Content;
+
+/// <summary>Bakes every drawing under sprites/ to a PNG of the same name, at the drawing's own size.</summary>
+internal sealed class SpriteGenerator : Generator
+{
+    public override string Name => "sprites";
+
+    public override void Run(string sources, string content)
+    {
+        var drawings = Path.Combine(sources, "sprites");
+        foreach (var file in Directory.EnumerateFiles(drawings, "*.svg", SearchOption.AllDirectories))
+        {
+            var name = Path.ChangeExtension(Path.GetRelativePath(drawings, file), "png");
+            Bake(File.ReadAllText(file), Path.Combine(content, "sprites", name));
+        }
+    }
+
+    /// <summary>Writes the SVG document <paramref name="markup"/> to the PNG at <paramref name="path"/>.</summary>
+    public static void Bake(string markup, string path)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(markup) ?? throw new InvalidDataException($"The drawing for {path} is empty.");
+        var size = picture.CullRect.Size.ToSizeI();
+        Picture.Paint(path, size.Width, size.Height, canvas => canvas.DrawPicture(picture));
+    }
+}
