@@ -1,3 +1,0 @@
-namespace Tilewright.Game;
-
-internal static class Namespace;

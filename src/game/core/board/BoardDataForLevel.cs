@@ -1,0 +1,52 @@
+namespace Tilewright.Game;
+
+/// <summary>One entry of a level's info: its chapter title, its story, a crossword word.</summary>
+public sealed record BoardInfoEntry(string _key, string _value);
+
+/// <summary>A level's board as it is stored: the cell texts of its solution, and what else its edition needs.</summary>
+public sealed class BoardDataForLevel
+{
+    public const char cell_separator = '|';
+
+    public readonly int _vertical_size;
+    public readonly int _horizontal_size;
+    public readonly IReadOnlyList<BoardInfoEntry> _board_info;
+    private readonly string[][] _board_data;
+
+    /// <summary>Takes each row as its cell texts joined by <see cref="cell_separator"/>, border ring included.</summary>
+    /// <exception cref="FormatException">The rows do not make a rectangle of known cell texts.</exception>
+    public BoardDataForLevel(IEnumerable<string> rows, IEnumerable<BoardInfoEntry>? info = null)
+    {
+        _board_data = [.. rows.Select(row => row.Split(cell_separator))];
+        _board_info = [.. info ?? []];
+        _vertical_size = _board_data.Length;
+        _horizontal_size = _vertical_size > 0 ? _board_data[0].Length : throw new FormatException("it has no rows");
+        for (int row = 0; row < _vertical_size; row++)
+        {
+            if (_board_data[row].Length != _horizontal_size)
+                throw new FormatException($"row {row} has {_board_data[row].Length} cells, not {_horizontal_size}");
+            if (Array.Find(_board_data[row], text => !TileState.is_known_text(text)) is { } unknown)
+                throw new FormatException($"row {row} holds the unknown cell \"{unknown}\"");
+        }
+    }
+
+    public int two_dimension_indexes_to_single_dimension(int vertical_index, int horizontal_index) =>
+        horizontal_index + vertical_index * _horizontal_size;
+
+    public string get_cell(int vertical_index, int horizontal_index) => _board_data[vertical_index][horizontal_index];
+
+    public int info_get_size() => _board_info.Count;
+
+    public BoardInfoEntry? info_get_at_index(int index) => _board_info.ElementAtOrDefault(index);
+
+    public BoardInfoEntry? info_get_first_by_key(string find_key) =>
+        _board_info.FirstOrDefault(entry => entry._key == find_key);
+
+    public List<BoardInfoEntry> info_get_all_by_key(string find_key) =>
+        [.. _board_info.Where(entry => entry._key == find_key)];
+
+    public List<string> info_get_all_values_by_key(string find_key) =>
+        info_get_all_by_key(find_key).ConvertAll(entry => entry._value);
+
+    public bool info_is_key_exist(string find_key) => info_get_first_by_key(find_key) is not null;
+}

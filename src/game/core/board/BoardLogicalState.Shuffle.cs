@@ -1,0 +1,56 @@
+namespace Tilewright.Game;
+
+public enum ShuffleType { sliding, swapping }
+
+// A shuffle moves tiles only as the player can, so the board stays solvable.
+public sealed partial class BoardLogicalState
+{
+    public static ShuffleType shuffle_type_by_features(Features features) =>
+        features.is_support_any(Feature.build_for_swapping, Feature.tiles_with_wedges)
+        && !features.is_support(Feature.build_for_auto_merge_3)
+            ? ShuffleType.swapping
+            : ShuffleType.sliding;
+
+    /// <summary>Reseeds <paramref name="random"/>, so one seed gives one board.</summary>
+    public void shuffle(SeededRandom random, int steps, int seed, ShuffleType shuffle_type)
+    {
+        if (shuffle_type == ShuffleType.swapping)
+            shuffle_with_swaps(random, steps, seed);
+        else if (shuffle_type == ShuffleType.sliding)
+            shuffle_with_slides(random, steps, seed);
+    }
+
+    public void shuffle_with_slides(SeededRandom random, int steps, int seed)
+    {
+        var vacant_cells = find_all_vacant_tiles();
+        MoveDirection[] directions = [.. _move_directions_without_stay_list];
+        random.Seed(seed);
+        for (int step = 0; step < steps && vacant_cells.Count > 0; step++)
+        {
+            var vacant = random.Pick(vacant_cells);
+            vacant_cells.Remove(vacant);
+            ToolsOrder.shuffle(random, directions);
+
+            // A vacant cell that is boxed in is not put back, and takes no further turns.
+            var direction = directions.FirstOrDefault(
+                direction => TileState.can_be_moved(board_get_neighboring_tile_state(vacant, direction)));
+            if (board_get_neighboring_tile_position_if_on_board(vacant, direction) is (true, var neighbor))
+            {
+                swap_tiles(vacant, neighbor);
+                vacant_cells.Add(neighbor);
+            }
+        }
+    }
+
+    public void shuffle_with_swaps(SeededRandom random, int steps, int seed)
+    {
+        var movable = find_all_movable_tiles();
+        random.Seed(seed);
+        for (int step = 0; step < steps && movable.Count > 0; step++)
+        {
+            int first = random.Range(0, movable.Count);
+            int second = random.Range(0, movable.Count);
+            swap_tiles(movable[first], movable[second == first ? (first + 1) % movable.Count : second]);
+        }
+    }
+}
