@@ -19,4 +19,11 @@ public sealed class MainThread
         for (int waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var work); waiting--)
             Guard.Run(work);
     }
+
+    /// <summary>Blocks, doing posted work as it comes, for when there will be no more frames. False on giving up.</summary>
+    public bool RunUntil(Func<bool> isDone, TimeSpan patience) => SpinWait.SpinUntil(() =>
+    {
+        RunPosted();
+        return isDone();
+    }, patience);
 }

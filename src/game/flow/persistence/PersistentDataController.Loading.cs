@@ -1,0 +1,103 @@
+namespace Tilewright.Game;
+
+// Taking a record from the save file or the cloud, and bringing it up to this build's modes and levels.
+public sealed partial class PersistentDataController
+{
+    private const string VERIFY = "PersistentDataController, verify_and_load_if_longer_play_time";
+
+    /// <summary>Afterwards there is a valid record: the file's, or a blank one.</summary>
+    public void load(string path)
+    {
+        _file = new SaveFile(path);
+        try
+        {
+            using var stream = File.OpenRead(path);
+            Log.Info($"PersistentDataController, load, _persistent_data_path: {path}.");
+            _file._is_unreadable = !verify_and_load_if_longer_play_time(stream);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _file._is_unreadable = exception is not (FileNotFoundException or DirectoryNotFoundException);
+            blank_initialization();
+        }
+        _file.try_move_aside_if_unreadable();
+        save_if_dirty();
+    }
+
+    /// <summary>Takes the stream's record if it is the first or was played for longer; says whether it did.</summary>
+    public bool verify_and_load_if_longer_play_time(Stream stream)
+    {
+        var loaded = read_record(stream);
+        bool is_first = _persistent_data is null;
+        if (loaded is null)
+        {
+            Log.Info(is_first ? $"{VERIFY}, blank_initialization." : $"{VERIFY}, keep current because loaded blank.");
+            if (is_first)
+                blank_initialization();
+            return false;
+        }
+        if (!is_first && loaded.get_total_play_time() <= _persistent_data!.get_total_play_time())
+        {
+            Log.Info($"{VERIFY}, use current with longer play time.");
+            return false;
+        }
+        Log.Info(is_first ? $"{VERIFY}, load_persistent_data assigned." : $"{VERIFY}, use loaded with longer play time.");
+        loaded._is_dirty |= !is_first;
+        _persistent_data = loaded;
+        return true;
+    }
+
+    private PersistentData? read_record(Stream stream)
+    {
+        try
+        {
+            var loaded = SaveFormat.decode(stream);
+            if (loaded is not
+                {
+                    _header: PersistentData._magic_header,
+                    _footer: PersistentData._magic_footer,
+                    _persistent_data_version: PersistentData._persistent_data_current_version,
+                })
+                return null;
+            if (loaded is not { _settings._notifications: { } week, _game_state_save: { } game_state })
+                throw new InvalidDataException("The settings, the reminders or the progress are missing.");
+
+            loaded._is_dirty = migrate(game_state);
+            if (week._notification_time_for_week is not { Length: >= NotificationWeek.DAYS_AMOUNT })
+                loaded._settings._notifications = init_notification_week();
+            SaveRepair.repair(loaded, theme_list_lengths);
+            return loaded;
+        }
+        // The decoder has many ways to refuse bytes, and every one of them means the same here.
+        catch (Exception exception)
+        {
+            Log.Error($"{VERIFY}, exception: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Says whether any mode or level count had to change.</summary>
+    private bool migrate(GameStateSave game_state)
+    {
+        var rows = new GameStateByGameModeSave[GameModes.GAME_MODES_AMOUNT];
+        bool is_migrated = game_state._game_modes_amount < rows.Length;
+        for (int mode = 0; mode < rows.Length; mode++)
+        {
+            var row = rows[mode] = mode >= game_state._game_modes_amount
+                ? init_game_state_for_game_mode((GameMode)mode)
+                : game_state._save?.ElementAtOrDefault(mode) ?? throw new InvalidDataException($"Mode {mode} is missing.");
+
+            uint amount = (uint)level_get_amount((GameMode)mode);
+            if (row._levels_amount == amount)
+                continue;
+            row._level_scores = [.. (row._level_scores ?? []).Take((int)Math.Min(row._levels_amount, amount))];
+            row._levels_amount = amount;
+            row._minimum_not_won_level_id = Math.Min(row._minimum_not_won_level_id, amount);
+            row._last_played_level_id = row._last_won_level_id = -1;
+            is_migrated = true;
+        }
+        game_state._save = rows;
+        game_state._game_modes_amount = (uint)rows.Length;
+        return is_migrated;
+    }
+}
