@@ -1,0 +1,37 @@
+namespace Tilewright.Engine;
+
+/// <summary>A shader and values for its uniforms, by name. It owns nothing on the graphics card.</summary>
+/// <param name="shader">Names shaders/<paramref name="shader"/>.glsl.</param>
+public sealed class Material(string shader)
+{
+    private readonly Dictionary<string, MaterialValue> _values = [];
+
+    public Material(Material original) : this(original.Shader) => _values = new(original._values);
+
+    public string Shader => shader;
+
+    /// <summary>A property never set is zero, or no texture, which a shader samples as white.</summary>
+    public MaterialValue this[string property]
+    {
+        get => _values.GetValueOrDefault(property);
+        set => _values[property] = value;
+    }
+}
+
+/// <summary>A number, vector, colour or texture. A uniform takes as many of the four numbers as it has.</summary>
+public readonly record struct MaterialValue(Vector4 Vector, Texture? Texture = null)
+{
+    public static MaterialValue None => default;
+
+    public float Number => Vector.X;
+
+    public Color Color => new(Vector.X, Vector.Y, Vector.Z, Vector.W);
+
+    public static implicit operator MaterialValue(float number) => new(new(number, 0, 0, 0));
+
+    public static implicit operator MaterialValue(Vector4 vector) => new(vector);
+
+    public static implicit operator MaterialValue(Color color) => new(color.Vector);
+
+    public static implicit operator MaterialValue(Texture? texture) => new(default, texture);
+}

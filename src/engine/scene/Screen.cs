@@ -1,0 +1,12 @@
+namespace Tilewright.Engine;
+
+/// <summary>The screen as the game sees it. The program scales it to the window; its origin is bottom left.</summary>
+public sealed class Screen
+{
+    public static readonly Vector2 CanvasSize = new(1080, 1920);
+
+    public Vector2 Size { get; set; } = CanvasSize;
+
+    /// <summary>Screen points to the inch. The default is a half-size window on an ordinary monitor.</summary>
+    public float Dpi { get; set; } = 192;
+}

@@ -1,0 +1,19 @@
+namespace Tilewright.Game;
+
+/// <summary>The registry through which the managers reach each other. It is filled before any of them wakes.</summary>
+public sealed class Components(World world)
+{
+    public World world { get; } = world;
+
+    public Camera _main_camera => world.Camera;
+
+    // The puzzle
+
+    // Flow and progress
+
+    // Windows
+
+    // Look
+
+    // Sound and outside services
+}
