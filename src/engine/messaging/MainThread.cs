@@ -20,7 +20,7 @@ public sealed class MainThread
             Guard.Run(work);
     }
 
-    /// <summary>Blocks, doing posted work as it comes, for when there will be no more frames. False on giving up.</summary>
+    /// <summary>For after the last frame: blocks, doing posted work as it comes. False on giving up.</summary>
     public bool RunUntil(Func<bool> isDone, TimeSpan patience) => SpinWait.SpinUntil(() =>
     {
         RunPosted();

@@ -1,6 +1,6 @@
 namespace Tilewright.Engine;
 
-/// <summary>The player's account with saved games and leaderboards. Answers come on the main thread, a frame or more later.</summary>
+/// <summary>The player's saved games and leaderboards. Answers come on the main thread, in a later frame.</summary>
 public interface IGamesService
 {
     bool IsDebugLogEnabled { get; set; }
@@ -20,7 +20,7 @@ public interface IGamesService
 
     void GetPlayerStats(Action<GamesStatus, PlayerStats?> done);
 
-    /// <summary>Of versions in conflict, opens the one played longest. A name never written opens with no bytes.</summary>
+    /// <summary>Of versions in conflict, opens the one played longest. A new name opens with no bytes.</summary>
     void OpenSavedGame(string name, Action<GamesStatus, SavedGame?> done);
 
     void ReadSavedGame(SavedGame game, Action<GamesStatus, byte[]?> done);

@@ -30,6 +30,6 @@ public sealed class TimeCounterWithSuspensions(TimeProvider clock)
 
     public TimeSpan get() => _is_suspended ? _reminder : _reminder + (clock.GetUtcNow() - _current_interval_start);
 
-    /// <summary>The time as it is stored: whole milliseconds, and 0 when the clock was set back past the start.</summary>
+    /// <summary>The time as stored: whole milliseconds, and 0 when the clock was set back past the start.</summary>
     public uint get_milliseconds() => uint.CreateSaturating(get().Ticks / TimeSpan.TicksPerMillisecond);
 }

@@ -4,8 +4,8 @@ namespace Tilewright.Desktop;
 internal delegate int AskPlayer(string title, string message, IReadOnlyList<string> answers);
 
 /// <summary>A games service over a folder: computers that sync the folder share their saved games and scores.</summary>
-internal sealed class FolderGamesService(string root, string player, MainThread mainThread, TimeProvider clock, AskPlayer ask)
-    : IGamesService
+internal sealed class FolderGamesService(
+    string root, string player, MainThread mainThread, TimeProvider clock, AskPlayer ask) : IGamesService
 {
     private readonly GamesFolder _folder = new(root, clock);
     private Task _queue = Task.CompletedTask;
@@ -23,7 +23,7 @@ internal sealed class FolderGamesService(string root, string player, MainThread 
 
     private GamesStatus SavedGamesAccess => _configuration is { SavedGames: true } ? Access : GamesStatus.Unsupported;
 
-    /// <summary>An edition's place in the shared folder, which lies in <paramref name="dataRoot"/> unless moved.</summary>
+    /// <summary>An edition's place in the shared folder, which by default lies in the user's data.</summary>
     public static string FolderFor(string edition, string dataRoot) => Path.Combine(
         Environment.GetEnvironmentVariable("TILEWRIGHT_CLOUD_DIR") is { Length: > 0 } chosen
             ? chosen
@@ -54,7 +54,7 @@ internal sealed class FolderGamesService(string root, string player, MainThread 
         Request(SavedGamesAccess, () => _folder.Resolve(game.FileName)?.Bytes ?? [], done);
 
     public void CommitSavedGame(SavedGame game, SavedGameUpdate update, Action<GamesStatus, SavedGame?> done) =>
-        Request(SavedGamesAccess, () => _folder.Commit(game.FileName, update).Describe(game.FileName, isOpen: false), done);
+        Request(SavedGamesAccess, () => _folder.Commit(game.FileName, update).Describe(game.FileName, false), done);
 
     public void ListSavedGames(Action<GamesStatus, IReadOnlyList<SavedGame>?> done) =>
         Request(SavedGamesAccess, _folder.ListSavedGames, done);
@@ -77,8 +77,10 @@ internal sealed class FolderGamesService(string root, string player, MainThread 
                 ask("Leaderboards", tables is "" ? "No scores yet." : tables, ["Close"]);
         });
 
-    public void ReportScore(string leaderboard, long score, string tag, Action<bool> done) =>
-        Request(Access, () => _folder.Report(leaderboard, new(player, score, tag)), status => done(status == GamesStatus.Success));
+    public void ReportScore(string leaderboard, long score, string tag, Action<bool> done) => Request(
+        Access,
+        () => _folder.Report(leaderboard, new(player, score, tag)),
+        status => done(status == GamesStatus.Success));
 
     public void LoadScores(string leaderboard, int count, Action<GamesStatus, ScorePage?> done) => Request(Access, () =>
     {
@@ -95,7 +97,8 @@ internal sealed class FolderGamesService(string root, string player, MainThread 
 
     public void ShowCaptureOverlay() => Log.Warn("Games service: video capture is unsupported.");
 
-    private void Refuse<T>(Action<GamesStatus, T?> done) => mainThread.Post(() => done(GamesStatus.Unsupported, default));
+    private void Refuse<T>(Action<GamesStatus, T?> done) =>
+        mainThread.Post(() => done(GamesStatus.Unsupported, default));
 
     private string Table(string leaderboard) => leaderboard + string.Concat(
         _folder.Scores(leaderboard).Select((score, rank) => $"\n{rank + 1}. {score.Player}: {score.Score}"));
@@ -114,7 +117,7 @@ internal sealed class FolderGamesService(string root, string player, MainThread 
             done(GamesStatus.Cancelled, null);
         else if (selection.CanDelete && chosen.LastModified != default
             && ask(chosen.FileName, chosen.Description, ["Select", "Delete"]) == 1)
-            Request(SavedGamesAccess, () => _folder.Delete(chosen.FileName), _ => ShowSavedGameSelection(selection, done));
+            Request(Access, () => _folder.Delete(chosen.FileName), _ => ShowSavedGameSelection(selection, done));
         else
             done(GamesStatus.Success, chosen);
     }

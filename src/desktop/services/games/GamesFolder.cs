@@ -79,7 +79,8 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     // With slashes and dots escaped, no name can lead out of its folder.
     private static string Escape(string name) => Uri.EscapeDataString(name).Replace(".", "%2E");
 
-    private static string[] Files(string folder) => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+    private static string[] Files(string folder) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
 
     private static IEnumerable<string> Names(string folder) => Directory.Exists(folder)
         ? Directory.GetDirectories(folder).Select(path => Uri.UnescapeDataString(Path.GetFileName(path))).Order()
@@ -93,7 +94,8 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             return stream.Length <= LargestFile ? JsonSerializer.Deserialize(stream, shape) : null;
         }
-        catch (Exception exception) when (exception is JsonException or FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception exception)
+            when (exception is JsonException or FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }

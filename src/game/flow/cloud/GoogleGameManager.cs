@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>Mirrors the save file to the games service: read once at each sign-in, written after every local save.</summary>
+/// <summary>Mirrors the save file to the games service: read at each sign-in, written after every save.</summary>
 public sealed partial class GoogleGameManager(
     IGamesService service,
     Messenger messenger,

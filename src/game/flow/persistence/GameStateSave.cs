@@ -34,4 +34,5 @@ public sealed class LevelScore
 
 /// <summary>The figures of one play, or of a sum of plays.</summary>
 public sealed record LevelMetrics(
-    uint _play_time_in_milliseconds = 0, uint _touches_amount = 0, uint _hints_used = 0, DateTime _date_start = default);
+    uint _play_time_in_milliseconds = 0, uint _touches_amount = 0, uint _hints_used = 0,
+    DateTime _date_start = default);

@@ -41,7 +41,9 @@ public sealed partial class PersistentDataController
             Log.Info($"{VERIFY}, use current with longer play time.");
             return false;
         }
-        Log.Info(is_first ? $"{VERIFY}, load_persistent_data assigned." : $"{VERIFY}, use loaded with longer play time.");
+        Log.Info(is_first
+            ? $"{VERIFY}, load_persistent_data assigned."
+            : $"{VERIFY}, use loaded with longer play time.");
         loaded._is_dirty |= !is_first;
         _persistent_data = loaded;
         return true;
@@ -85,7 +87,8 @@ public sealed partial class PersistentDataController
         {
             var row = rows[mode] = mode >= game_state._game_modes_amount
                 ? init_game_state_for_game_mode((GameMode)mode)
-                : game_state._save?.ElementAtOrDefault(mode) ?? throw new InvalidDataException($"Mode {mode} is missing.");
+                : game_state._save?.ElementAtOrDefault(mode)
+                    ?? throw new InvalidDataException($"Mode {mode} is missing.");
 
             uint amount = (uint)level_get_amount((GameMode)mode);
             if (row._levels_amount == amount)

@@ -22,7 +22,8 @@ public sealed partial class PersistentDataController(
     /// <summary>The live progress. Do not keep it: a record from the cloud may replace it.</summary>
     public GameStateSave get_game_state_save() => _persistent_data._game_state_save;
 
-    public GameStateByGameModeSave get_game_mode_save(GameMode game_mode) => get_game_state_save()._save[(int)game_mode];
+    public GameStateByGameModeSave get_game_mode_save(GameMode game_mode) =>
+        get_game_state_save()._save[(int)game_mode];
 
     public void record_game_started(GameMode game_mode, int level_id)
     {

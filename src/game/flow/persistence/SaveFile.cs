@@ -28,7 +28,7 @@ internal sealed class SaveFile(string path)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"PersistentDataController, load, could not move the unreadable save file, ex: {exception.Message}.");
+            Log.Error($"PersistentDataController, load, could not move the unreadable file, ex: {exception.Message}.");
             // Unless the player has taken it away meanwhile.
             if (exception is not FileNotFoundException)
                 return false;

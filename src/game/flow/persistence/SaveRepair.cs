@@ -70,6 +70,7 @@ internal static class SaveRepair
                 time = new() { _hour = hour, _minute = minute, _is_on = time?._is_on ?? true };
         }
 
-        static void keep_normalized(ref float value, float standard) => value = value is >= 0 and <= 1 ? value : standard;
+        static void keep_normalized(ref float value, float standard) =>
+            value = value is >= 0 and <= 1 ? value : standard;
     }
 }

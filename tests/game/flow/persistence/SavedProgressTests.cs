@@ -1,0 +1,200 @@
+using CsCheck;
+
+namespace Tilewright.Tests;
+
+public sealed class SavedProgressTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly TestLog _log = new();
+
+    private string SavePath => _folder["save"];
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _log.Dispose();
+    }
+
+    [Fact]
+    public void a_first_run_writes_a_blank_record_and_a_second_leaves_it_alone()
+    {
+        var first = new Device(SavePath);
+        Assert.Equal([3, 2, 0, 0, 1], first.Record._game_state_save._save.Select(row => row._level_scores.Length));
+        Assert.All(first.Saves.get_notifications()._notification_time_for_week, time =>
+            Assert.True(time is { _hour: >= 14 and <= 18, _minute: <= 50, _is_on: true } && time._minute % 5 == 0));
+
+        File.SetLastWriteTimeUtc(SavePath, DateTime.UnixEpoch);
+        var second = new Device(SavePath);
+        second.Saves.record_difficulty(second.Saves.get_difficulty());
+        second.Flush();
+        Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(SavePath));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void wins_and_losses_add_up_and_survive_quitting_at_once()
+    {
+        // Each play ends while the save of its start is still running.
+        new Device(SavePath).Play(30, moves: 40).Play(20, moves: 40).Play(25, moves: 35)
+            .Play(1, won: false).Play(4, level: 2);
+
+        var row = new Device(SavePath).FirstMode;
+        var score = row._level_scores[0];
+        Assert.Equal((4u, 3u), (score._play_attempts, score._play_victories));
+        Assert.Equal(20_000u, score._victory_with_minimum_time._play_time_in_milliseconds);
+        Assert.Equal(25_000u, score._victory_with_minimum_touches._play_time_in_milliseconds);
+        Assert.Equal(1000u, score._last_game._play_time_in_milliseconds);
+        Assert.Equal(new LevelMetrics(76_000, 116), score._total_played);
+        Assert.Equal((2, 2, 1u, 80_000u), (row._last_played_level_id, row._last_won_level_id,
+            row._minimum_not_won_level_id, row._play_time_in_milliseconds));
+    }
+
+    [Fact]
+    public void a_failed_write_keeps_the_old_file_and_is_tried_again()
+    {
+        var device = new Device(SavePath).Play(5);
+        var (bytes, date, announced) = (File.ReadAllBytes(SavePath), device.Record._save_date, 0);
+        device.Messenger.Subscribe<EventPersistantDataSaving>(_ => announced++);
+        device.Clock.Advance(TimeSpan.FromHours(1));
+        Directory.CreateDirectory(SavePath + ".tmp");
+
+        device.Play(7);
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath));
+        Assert.Equal((date, 0), (device.Record._save_date, announced));
+        Assert.Contains(_log.Errors, line => line.StartsWith("PersistentDataController, could not save_if_dirty file"));
+
+        Directory.Delete(SavePath + ".tmp");
+        device.Flush();
+        Assert.Equal(12, new Device(SavePath).SecondsPlayed);
+    }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(2, 2)]
+    public void progress_follows_a_change_in_the_number_of_levels_and_modes(int levels, uint firstNotWon)
+    {
+        Rewrite(new Device(SavePath).Play(1).Play(2, level: 1).Play(4, level: 2), record =>
+            record._game_state_save = new() { _save = record._game_state_save._save[..3], _game_modes_amount = 3 });
+
+        _ = new Device(SavePath, [levels, 2, 0, 4, 1]);
+
+        var rows = SaveFormat.decode(new MemoryStream(File.ReadAllBytes(SavePath)))._game_state_save._save;
+        Assert.Equal([levels, 2, 0, 4, 1], rows.Select(row => row._level_scores.Length));
+        Assert.Equal(new uint[] { 1, 1, 1, 0, 0 }[..levels],
+            rows[0]._level_scores.Select(score => score._play_victories));
+        Assert.Equal((-1, -1, firstNotWon, 7000u), (rows[0]._last_played_level_id, rows[0]._last_won_level_id,
+            rows[0]._minimum_not_won_level_id, rows[0]._play_time_in_milliseconds));
+    }
+
+    [Fact]
+    public void values_that_would_break_play_return_to_their_defaults_and_the_rest_stays()
+    {
+        Rewrite(new Device(SavePath).Play(9), record =>
+        {
+            var (settings, rows) = (record._settings, record._game_state_save._save);
+            (settings._music_volume, settings._audio_effects_volume, settings._difficulty) = (float.NaN, 1, -0.1f);
+            settings._notifications._notification_time_for_week[1] = new() { _hour = 24 };
+            settings._notifications._notification_time_for_week[2] = null!;
+            record._theme = new() { _tiles_shape = 4, _font = 2 };
+            rows[0]._level_scores = [rows[0]._level_scores[0], null!];
+            rows[0]._level_scores[0]._last_game = null!;
+            rows[1]._level_scores = null!;
+        });
+
+        var device = new Device(SavePath);
+        var saves = device.Saves;
+        Assert.Equal((0.4f, 1, 0.263f),
+            (saves.get_music_volume(), saves.get_audio_effects_volume(), saves.get_difficulty()));
+        Assert.Equal([(19, 15, false), (18, 30, true)], saves.get_notifications()._notification_time_for_week[1..3]
+            .Select(time => (time._hour, time._minute, time._is_on)));
+        Assert.Equal(new ThemeData { _font = 2 }, device.Record._theme);
+        Assert.Equal((1u, 9, false),
+            (device.FirstMode._level_scores[0]._play_victories, device.SecondsPlayed, device.Record._is_dirty));
+        AssertPlayable(device.Record);
+    }
+
+    [Fact]
+    public void every_unreadable_file_is_kept_under_a_name_of_its_own()
+    {
+        Action<PersistentData>[] damages =
+            [data => data._persistent_data_version++, data => data._footer = 0, data => data._settings = null!];
+        foreach (var (number, damage) in damages.Index())
+        {
+            Rewrite(new Device(SavePath).Play(9), damage);
+            byte[] damaged = File.ReadAllBytes(SavePath);
+
+            Assert.Equal(0, new Device(SavePath).SecondsPlayed);
+            Assert.Equal(damaged, File.ReadAllBytes($"{SavePath}.unreadable-{number + 1}"));
+        }
+        Assert.Equal(3, _log.Errors.Count(line => line.Contains("was moved to")));
+    }
+
+    [Fact]
+    public void an_unreadable_file_that_cannot_be_moved_is_not_written_over()
+    {
+        string path = _folder[new string('s', 250)]; // too long a name to take the ending
+        File.WriteAllText(path, "from the future");
+
+        Assert.Equal(3, new Device(path).Play(3).SecondsPlayed);
+        Assert.Equal("from the future", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData(4999, false)]
+    [InlineData(5000, false)]
+    [InlineData(5001, true)]
+    public void an_offered_record_is_taken_only_when_it_was_played_for_longer(uint milliseconds, bool isTaken)
+    {
+        var other = new Device(_folder["other"]);
+        other.FirstMode._play_time_in_milliseconds = milliseconds;
+        other.Saves.record_theme_font(2);
+        var device = new Device(SavePath).Play(5);
+
+        device.Messenger.Publish(new EventPersistantDataLoad(new MemoryStream(SaveFormat.encode(other.Record))));
+
+        Assert.Equal((isTaken, isTaken), (device.Saves.get_theme_font() == 2, device.Record._is_dirty));
+    }
+
+    [Fact]
+    public void whatever_is_done_to_the_bytes_the_record_held_is_playable()
+    {
+        var device = new Device(SavePath).Play(5);
+        byte[] good = File.ReadAllBytes(SavePath);
+        var edits = Gen.Select(Gen.Int[0, good.Length - 1], Gen.OneOf(Gen.Byte, Gen.Const((byte)0xC0))).Array[1, 3];
+
+        for (int length = 0; length < good.Length; length++)
+            Assert.False(Offer(good[..length]));
+        edits.Sample(changes =>
+        {
+            byte[] bytes = [.. good];
+            foreach (var (position, value) in changes)
+                bytes[position] = value;
+            Offer(bytes);
+            AssertPlayable(device.Record);
+        }, seed: "0000000000001", iter: 3000, threads: 1);
+
+        bool Offer(byte[] bytes)
+        {
+            foreach (var row in device.Record._game_state_save._save)
+                row._play_time_in_milliseconds = 0;
+            return device.Saves.verify_and_load_if_longer_play_time(new MemoryStream(bytes));
+        }
+    }
+
+    private static void AssertPlayable(PersistentData record)
+    {
+        var rows = record._game_state_save._save;
+        Assert.Equal([3, 2, 0, 0, 1], rows.Select(row => row._level_scores.Length));
+        Assert.All(rows.SelectMany(row => row._level_scores), score => Assert.True(score is
+        { _last_game: { }, _total_played: { }, _victory_with_minimum_time: { }, _victory_with_minimum_touches: { } }));
+        Assert.True(record is { _settings._difficulty: >= 0 and <= 1, _theme._surface: < 7 });
+        Assert.All(record._settings._notifications._notification_time_for_week, time =>
+            Assert.True(time is { _hour: >= 0 and < 24, _minute: >= 0 and < 60 }));
+    }
+
+    private void Rewrite(Device device, Action<PersistentData> change)
+    {
+        change(device.Record);
+        File.WriteAllBytes(SavePath, SaveFormat.encode(device.Record));
+    }
+}
