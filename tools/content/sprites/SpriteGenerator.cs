@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Svg.Skia;
 
 namespace Tilewright.Content;
@@ -5,6 +6,9 @@ namespace Tilewright.Content;
 /// <summary>Bakes every drawing under sprites/ to a PNG of the same name, at the drawing's own size.</summary>
 internal sealed class SpriteGenerator : Generator
 {
+    /// <summary>Not a sprite: the shapes that the drawings in its folder share, by <c>href="parts.svg#id"</c>.</summary>
+    private const string Parts = "parts.svg";
+
     public override string Name => "sprites";
 
     public override void Run(string sources, string content)
@@ -12,8 +16,11 @@ internal sealed class SpriteGenerator : Generator
         var drawings = Path.Combine(sources, "sprites");
         foreach (var file in Directory.EnumerateFiles(drawings, "*.svg", SearchOption.AllDirectories))
         {
+            if (Path.GetFileName(file) == Parts)
+                continue;
+
             var name = Path.ChangeExtension(Path.GetRelativePath(drawings, file), "png");
-            Bake(File.ReadAllText(file), Path.Combine(content, "sprites", name));
+            Bake(WithParts(file), Path.Combine(content, "sprites", name));
         }
     }
 
@@ -24,5 +31,17 @@ internal sealed class SpriteGenerator : Generator
         var picture = svg.FromSvg(markup) ?? throw new InvalidDataException($"The drawing for {path} is empty.");
         var size = picture.CullRect.Size.ToSizeI();
         Picture.Paint(path, size.Width, size.Height, canvas => canvas.DrawPicture(picture));
+    }
+
+    private static string WithParts(string file)
+    {
+        var markup = File.ReadAllText(file);
+        if (!markup.Contains(Parts + "#"))
+            return markup;
+
+        var parts = XElement.Load(Path.Combine(Path.GetDirectoryName(file)!, Parts));
+        var drawing = XElement.Parse(markup.Replace(Parts + "#", "#"));
+        drawing.AddFirst(parts.Elements());
+        return drawing.ToString();
     }
 }
