@@ -1,0 +1,75 @@
+namespace Tilewright.Tests;
+
+public sealed class PointerTests : TestWorld
+{
+    private static readonly Vector2 Middle = new(540, 960);
+    private static readonly Vector2 Aside = new(100, 100);
+
+    private readonly List<string> _notices = [];
+
+    [Fact]
+    public void a_press_and_release_in_one_frame_reach_the_pressed_solid_each_at_its_own_place()
+    {
+        Solid("far", z: 3);
+        Solid("near", z: 0);
+        Solid("behind the camera", z: -20);
+
+        World.Input.QueuePress(Middle);
+        World.Input.QueueRelease(Aside);
+        Frame();
+
+        Assert.Equal(["near down 540", "near up 100"], _notices);
+    }
+
+    [Fact]
+    public void a_solid_under_a_control_is_pressed_but_not_clicked()
+    {
+        Solid("tile", z: 0);
+        World.Canvas.Children.Add(Control("button"));
+
+        Tap(Middle);
+
+        Assert.Equal(["tile down 540", "button down 540", "tile up 540", "button up 540", "button click"], _notices);
+        Assert.Equal([0, 9.5f], World.Input.Raycast().Select(hit => hit.Distance));
+    }
+
+    [Fact]
+    public void a_control_is_not_touched_where_it_is_clipped_away()
+    {
+        World.Canvas.Children.Add(new Widget { SizeDelta = new(50), ClipsChildren = true, Children = { Control("button") } });
+
+        Tap(Middle + new Vector2(60, 0));
+
+        Assert.Empty(_notices);
+    }
+
+    [Fact]
+    public void no_click_of_a_burst_is_lost()
+    {
+        World.Canvas.Children.Add(Control("button"));
+
+        for (int click = 0; click < 20; click++)
+        {
+            World.Input.QueuePress(Middle + new Vector2(click));
+            World.Input.QueueRelease(Middle + new Vector2(click));
+        }
+
+        Wait(0.5f);
+        Assert.Equal(20, _notices.Count(notice => notice == "button click"));
+    }
+
+    private void Solid(string name, float z) => World.Root.Children.Add(
+        new SceneObject(name) { LocalPosition = new(0, 0, z), Components = { new BoxCollider(), new Listener(_notices) } });
+
+    private Widget Control(string name) =>
+        new() { Name = name, SizeDelta = new(200), BlocksPointer = true, Components = { new Listener(_notices) } };
+
+    private sealed class Listener(List<string> notices) : Component, IPointerPress, IPointerClick
+    {
+        public void OnPointerDown() => notices.Add($"{Owner} down {World.Input.PointerPosition.X}");
+
+        public void OnPointerUp() => notices.Add($"{Owner} up {World.Input.PointerPosition.X}");
+
+        public void OnPointerClick() => notices.Add($"{Owner} click");
+    }
+}
