@@ -16,16 +16,15 @@ public sealed class AudioSystem
         return _sources[^1];
     }
 
-    /// <summary>Lets real time pass for the sources.</summary>
-    public void Advance(float seconds)
+    internal void Advance(float seconds)
     {
         foreach (var source in _sources)
             source.Advance(seconds);
     }
 
     /// <summary>Hands a frame's changes over together, so a sound started and muted in one frame is never heard.</summary>
-    public void Submit() => Output?.Follow(_sources);
+    internal void Submit() => Output?.Follow(_sources);
 
     /// <summary>Holds every sound where it is while the app is paused.</summary>
-    public void Suspend(bool isSuspended) => Output?.IsSuspended = isSuspended;
+    internal void Suspend(bool isSuspended) => Output?.IsSuspended = isSuspended;
 }

@@ -20,7 +20,7 @@ public sealed class Mixer(Func<Stream, ISampleReader> decode)
     private float _limit = 1;
 
     /// <summary>Holds every voice where it is.</summary>
-    public bool IsSuspended { get; set; }
+    internal bool IsSuspended { get; set; }
 
     /// <summary>Writes the next samples, left and right in turn. Called on the device's thread.</summary>
     public void Mix(Span<float> output)

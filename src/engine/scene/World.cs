@@ -49,6 +49,8 @@ public sealed class World
 
     public Tweener Tweens { get; } = new();
 
+    public AudioSystem Audio { get; } = new();
+
     /// <summary>Holds what the camera sees, in world units.</summary>
     public SceneObject Root { get; } = new("Root");
 
@@ -81,6 +83,7 @@ public sealed class World
         RealTime = now;
         FrameCount++;
 
+        Audio.Advance(DeltaTime);
         Input.Deliver();
         _starting.ForEach(static component => component.StartOnce());
         for (_unstepped += DeltaTime; _unstepped >= FixedDeltaTime; _unstepped -= FixedDeltaTime)
@@ -95,13 +98,18 @@ public sealed class World
         MainThread.RunPosted();
         Layout.Settle();
         Routines.Resume(FrameStage.End);
+        Audio.Submit();
 
         foreach (var destroyed in _destroyed)
             destroyed.LeaveParent();
         _destroyed.Clear();
     }
 
-    public void NotifyPause(bool paused) => Notify(component => component.OnApplicationPause(paused));
+    public void NotifyPause(bool paused)
+    {
+        Audio.Suspend(paused);
+        Notify(component => component.OnApplicationPause(paused));
+    }
 
     public void NotifyQuit() => Notify(component => component.OnApplicationQuit());
 

@@ -16,4 +16,6 @@ public sealed class Components(World world)
     // Look
 
     // Sound and outside services
+    public AudioEffects _audio_effects = null!;
+    public MusicController _music_controller = null!;
 }
