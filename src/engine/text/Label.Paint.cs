@@ -1,0 +1,62 @@
+namespace Tilewright.Engine;
+
+public partial class Label
+{
+    private static readonly Material PlainMaterial = TextMaterial.Plain();
+
+    // Each is drawn for the whole text before the next, so no letter's outline or shadow falls on its neighbour.
+    private enum Layer { Face, Outline, Underlay }
+
+    protected internal override void Paint(QuadBatch quads)
+    {
+        Paint(quads, Layer.Underlay);
+        Paint(quads, Layer.Outline);
+        Paint(quads, Layer.Face);
+    }
+
+    private static bool Has(Material material, Layer layer) => layer switch
+    {
+        Layer.Underlay => material["_UnderlayColor"].Color.A > 0,
+        Layer.Outline => material["_OutlineWidth"].Number > 0,
+        _ => true,
+    };
+
+    private static Vector2 UnderlayOffset(Material material) =>
+        new Vector2(material["_UnderlayOffsetX"].Number, material["_UnderlayOffsetY"].Number) * TextMaterial.EmsPerUnit;
+
+    private void Paint(QuadBatch quads, Layer layer)
+    {
+        var characters = Characters;
+        float size = _layout.FontSize;
+
+        // The shader reads the layer from the whole part of u, which lets all three share one draw call.
+        var layerShift = new Vector2(2 * (int)layer, 0);
+        (Material? Material, Texture? Atlas, bool Shows, Vector2 Offset) run = default;
+        for (int i = 0; i < characters.Length; i++)
+        {
+            ref readonly var character = ref characters[i];
+            var (material, glyph) = (character.Markup.Material ?? Material ?? PlainMaterial, character.Glyph);
+            if (glyph.Plane.IsEmpty)
+                continue;
+
+            if (material != run.Material || !ReferenceEquals(character.Face.Atlas, run.Atlas))
+            {
+                var offset = layer == Layer.Underlay ? UnderlayOffset(material) : Vector2.Zero;
+                run = (material, character.Face.Atlas, Has(material, layer), offset);
+                if (run.Shows)
+                    quads.Use(material, run.Atlas);
+            }
+
+            if (!run.Shows)
+                continue;
+
+            var pose = _animator?.Find(i);
+            var middle = character.Origin + glyph.Plane.Center * size;
+            quads.Transform = pose is { IsAtRest: false } ? pose.About(middle) * WorldMatrix : WorldMatrix;
+            quads.Add(
+                Rect.Around(middle + run.Offset * size, glyph.Plane.Size * size),
+                new(glyph.Uv.Min + layerShift, glyph.Uv.Max + layerShift),
+                (pose?.Color ?? character.Markup.Color) is { } own ? own with { A = own.A * Alpha } : Color);
+        }
+    }
+}

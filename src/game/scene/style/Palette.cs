@@ -1,0 +1,20 @@
+namespace Tilewright.Game;
+
+/// <summary>The interface's colours.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.Rgb(0x1B2140);
+    public static readonly Color DeepInk = Color.Rgb(0x0E1228);
+    public static readonly Color Slate = Color.Rgb(0x4B5699);
+    public static readonly Color Paper = Color.Rgb(0xF6F3EC);
+    public static readonly Color Mist = Color.Rgb(0xB9C0E4);
+
+    public static readonly Color Teal = Color.Rgb(0x35D6C3);
+    public static readonly Color Amber = Color.Rgb(0xFFC145);
+    public static readonly Color Coral = Color.Rgb(0xFF8672);
+    public static readonly Color Violet = Color.Rgb(0xB79BFF);
+    public static readonly Color Green = Color.Rgb(0x8ADB5E);
+
+    /// <summary>One for each game mode. All are light: they carry ink lettering, and read as lettering on ink.</summary>
+    public static readonly IReadOnlyList<Color> Accents = [Teal, Amber, Coral, Violet, Green];
+}
