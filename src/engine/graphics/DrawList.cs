@@ -54,6 +54,23 @@ public sealed class DrawList(World world)
         _interface = Quads.EndPass();
     }
 
+    /// <summary>Names every texture that the picture needs, some more than once.</summary>
+    public void ForEachTexture(Action<Texture> visit)
+    {
+        foreach (var run in Quads.Runs)
+        {
+            if (run.Texture is { } texture)
+                visit(texture);
+            run.Material.ForEachTexture(visit);
+        }
+
+        foreach (var solid in _solids)
+        {
+            foreach (var material in solid.Materials)
+                material?.ForEachTexture(visit);
+        }
+    }
+
     private static bool Shows(Visual visual) => visual.Visible && visual.Alpha > 0;
 
     private void Gather(SceneObject branch)

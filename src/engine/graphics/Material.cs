@@ -16,6 +16,15 @@ public sealed class Material(string shader)
         get => _values.GetValueOrDefault(property);
         set => _values[property] = value;
     }
+
+    internal void ForEachTexture(Action<Texture> visit)
+    {
+        foreach (var value in _values.Values)
+        {
+            if (value.Texture is { } texture)
+                visit(texture);
+        }
+    }
 }
 
 /// <summary>A number, vector, colour or texture. A uniform takes as many of the four numbers as it has.</summary>

@@ -1,0 +1,104 @@
+using Silk.NET.OpenGL;
+
+namespace Tilewright.Desktop;
+
+/// <summary>Draws a <see cref="DrawList"/> with OpenGL. What it keeps on the graphics card ends with the context.</summary>
+internal sealed class Renderer
+{
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private static readonly Matrix4x4 CanvasProjection =
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0);
+
+    private readonly GL _gl;
+    private readonly TextureCache _textures;
+    private readonly MaterialBinder _materials;
+    private readonly QuadRenderer _quads;
+    private readonly SolidRenderer _solids;
+    private readonly Bloom _bloom;
+    private readonly (RenderTarget Samples, RenderTarget Resolved)? _multisampling;
+
+    /// <param name="multisample">By default only on a graphics card: in software it doubles a frame's cost.</param>
+    public Renderer(GL gl, ContentFolder content, TextureDecoder decoder, bool? multisample = null)
+    {
+        bool isSoftware = SoftwareNames.Any(gl.GetStringS(StringName.Renderer).Contains);
+        _gl = gl;
+        _textures = new(gl, decoder, isSoftware);
+        if (multisample ?? !isSoftware)
+            _multisampling = (new(gl, _textures, hasDepth: true, samples: 4), new(gl, _textures));
+        _materials = new(gl, new(content, _multisampling is not null), _textures);
+        _quads = new(gl, _materials, _textures);
+        _solids = new(gl, _materials);
+        _bloom = new(gl, _materials, _textures);
+
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.ClearColor(0.04f, 0.05f, 0.1f, 1);
+    }
+
+    public void Draw(DrawList list, Surface surface)
+    {
+        _textures.BeginFrame(list);
+        _materials.Time = (float)list.World.Time;
+        _quads.Upload(list.Quads.Vertices);
+
+        Clear(surface);
+        if (_multisampling is var (samples, resolved) && !list.Solids.IsEmpty)
+            DrawWorldMultisampled(list, surface, samples, resolved);
+        else
+            DrawWorld(list, surface.Viewport);
+
+        if (list.World.Camera.BloomIntensity is > 0 and var intensity)
+            _bloom.Apply(surface, intensity);
+
+        _materials.ViewProjection = CanvasProjection;
+        _quads.Draw(list.Interface, surface.Viewport);
+    }
+
+    /// <summary>Draws off the screen, where no other window can cover the picture, and reads it back.</summary>
+    public Bitmap Capture(DrawList list, int width, int height)
+    {
+        using var target = new RenderTarget(_gl, _textures, hasDepth: true);
+        Draw(list, target.Sized(width, height));
+
+        var picture = new Bitmap(width, height, new byte[width * height * 4]);
+        _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        picture.FlipRows();
+        return picture;
+    }
+
+    private void Clear(Surface surface)
+    {
+        surface.Bind(_gl);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    private void DrawWorldMultisampled(DrawList list, Surface surface, RenderTarget samples, RenderTarget resolved)
+    {
+        var (_, _, width, height) = surface.Viewport;
+        var (many, one) = (samples.Sized(width, height), resolved.Sized(width, height));
+        Clear(many);
+        DrawWorld(list, many.Viewport);
+
+        // Samples resolve only into their own format and place, and a window may have neither.
+        many.CopyTo(_gl, one);
+        one.CopyTo(_gl, surface);
+        surface.Bind(_gl);
+    }
+
+    private void DrawWorld(DrawList list, Viewport viewport)
+    {
+        _materials.ViewProjection = list.World.Camera.ViewProjection;
+        _quads.Draw(list.Backdrop, viewport);
+
+        _gl.Enable(EnableCap.DepthTest);
+        _solids.Draw(list.Solids);
+        _gl.DepthMask(false);
+        _quads.Draw(list.AmongSolids, viewport);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.DepthTest);
+
+        _quads.Draw(list.Overlay, viewport);
+    }
+}

@@ -1,0 +1,108 @@
+using Silk.NET.OpenGL;
+
+namespace Tilewright.Desktop;
+
+/// <summary>A linked shader. It remembers its uniforms' values and sends only those that change.</summary>
+internal sealed unsafe class ShaderProgram
+{
+    private readonly GL _gl;
+    private readonly List<Property> _properties = [];
+    private readonly int _viewProjection;
+    private readonly int _model;
+    private readonly int _normalModel;
+    private Matrix4x4 _sentViewProjection;
+
+    public ShaderProgram(GL gl, string name, string vertex, string fragment)
+    {
+        _gl = gl;
+        Handle = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, name, vertex);
+        Attach(ShaderType.FragmentShader, name, fragment);
+        gl.LinkProgram(Handle);
+        if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw Rejected(name, gl.GetProgramInfoLog(Handle));
+
+        gl.UseProgram(Handle);
+        _viewProjection = gl.GetUniformLocation(Handle, "ViewProjection");
+        _model = gl.GetUniformLocation(Handle, "Model");
+        _normalModel = gl.GetUniformLocation(Handle, "NormalModel");
+        FindProperties();
+    }
+
+    public uint Handle { get; }
+
+    public void SetView(Matrix4x4 viewProjection)
+    {
+        if (viewProjection != _sentViewProjection)
+            _gl.UniformMatrix4(_viewProjection, 1, false, (float*)&viewProjection);
+        _sentViewProjection = viewProjection;
+    }
+
+    public void SetModel(Matrix4x4 model)
+    {
+        Matrix4x4.Invert(model, out var inverse);
+        _gl.UniformMatrix4(_model, 1, false, (float*)&model);
+        _gl.UniformMatrix4(_normalModel, 1, true, (float*)&inverse);
+    }
+
+    public void SetMaterial(Material material, Vector4 time, TextureCache textures)
+    {
+        foreach (var property in _properties)
+        {
+            var value = property.Name == "_Time" ? time : material[property.Name];
+            if (property.Type == UniformType.Sampler2D)
+                textures.Bind(property.Unit, value.Texture);
+            else if (value.Vector != property.Sent)
+                Send(property, property.Sent = value.Vector);
+        }
+    }
+
+    private static ContentException Rejected(string name, string log) =>
+        new($"cannot compile content/shaders/{name}.glsl: {log.Trim().ReplaceLineEndings("; ")}");
+
+    private void Send(Property property, Vector4 value)
+    {
+        switch (property.Type)
+        {
+            case UniformType.Float: _gl.Uniform1(property.Location, value.X); break;
+            case UniformType.FloatVec2: _gl.Uniform2(property.Location, value.X, value.Y); break;
+            case UniformType.FloatVec3: _gl.Uniform3(property.Location, value.X, value.Y, value.Z); break;
+            case UniformType.FloatVec4: _gl.Uniform4(property.Location, value.X, value.Y, value.Z, value.W); break;
+            default: _gl.Uniform1(property.Location, (int)value.X); break;
+        }
+    }
+
+    private void Attach(ShaderType stage, string name, string source)
+    {
+        uint shader = _gl.CreateShader(stage);
+        _gl.ShaderSource(shader, source);
+        _gl.CompileShader(shader);
+        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw Rejected(name, _gl.GetShaderInfoLog(shader));
+
+        _gl.AttachShader(Handle, shader);
+        _gl.DeleteShader(shader);
+    }
+
+    private void FindProperties()
+    {
+        // Unit 0, where every sampler starts, is the main texture's.
+        int lastUnit = 0;
+        for (uint index = 0; index < _gl.GetProgram(Handle, ProgramPropertyARB.ActiveUniforms); index++)
+        {
+            string name = _gl.GetActiveUniform(Handle, index, out _, out var type);
+            if (type == UniformType.FloatMat4 || name == "MainTexture")
+                continue;
+
+            int location = _gl.GetUniformLocation(Handle, name);
+            if (type == UniformType.Sampler2D)
+                _gl.Uniform1(location, ++lastUnit);
+            _properties.Add(new(name, type, location, lastUnit));
+        }
+    }
+
+    private sealed record Property(string Name, UniformType Type, int Location, int Unit)
+    {
+        public Vector4 Sent { get; set; }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tilewright.Desktop;
+
+/// <summary>The pixels of a window that show the game's screen, counted from the bottom left.</summary>
+internal readonly record struct Viewport(int X, int Y, int Width, int Height)
+{
+    private Vector2 Origin => new(X, Y);
+
+    private Vector2 PixelsPerPoint => new Vector2(Width, Height) / Screen.CanvasSize;
+
+    /// <summary>The largest of the screen's shape that fits, centred.</summary>
+    public static Viewport Within(int width, int height)
+    {
+        var fit = new Vector2(width, height) / Screen.CanvasSize;
+        var size = Vector2.Max(Vector2.Round(Screen.CanvasSize * Math.Min(fit.X, fit.Y)), Vector2.One);
+        return new((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
+    }
+
+    public Vector2 ToScreen(Vector2 pixel) => (pixel - Origin) / PixelsPerPoint;
+
+    public Viewport PartFor(Rect screenRect)
+    {
+        var low = Vector2.Round(Origin + screenRect.Min * PixelsPerPoint);
+        var size = Vector2.Max(Vector2.Round(Origin + screenRect.Max * PixelsPerPoint) - low, Vector2.Zero);
+        return new((int)low.X, (int)low.Y, (int)size.X, (int)size.Y);
+    }
+}

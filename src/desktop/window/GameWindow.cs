@@ -1,0 +1,110 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Tilewright.Desktop;
+
+/// <summary>This computer cannot start the game. The message is fit to show as it stands.</summary>
+internal sealed class LaunchException(string message) : Exception(message);
+
+/// <summary>The native window and its OpenGL context.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const int UsualHeight = 960;
+    private const int TitleBarHeight = 48;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    public GameWindow(string title)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+
+        // Left to choose, SDL falls back on a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"there is no display to open a window on ({SDL_GetError()})");
+
+        AskForOpenGl();
+        int height = StartingHeight();
+        _window = SDL_CreateWindow(title, height * 9 / 16, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null || (_context = SDL_GL_CreateContext(_window)) is null)
+            throw new LaunchException($"OpenGL 3.3 is needed, and this display does not offer it ({SDL_GetError()})");
+
+        SDL_SetWindowMinimumSize(_window, 180, 320);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+        SyncRate = SDL_GL_SetSwapInterval(1) && mode is not null ? mode->refresh_rate : 0;
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>How many pictures a second the display takes, or 0 when presenting does not wait for it.</summary>
+    public float SyncRate { get; }
+
+    public Surface Surface => new(0, Viewport.Within(PixelSize.X, PixelSize.Y));
+
+    private Vector2Int PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>From a point of a pointer event, which counts from the top and not always in pixels.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        float density = SDL_GetWindowPixelDensity(_window);
+        return Surface.Viewport.ToScreen(new(x * density, PixelSize.Y - y * density));
+    }
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    public void SetIcon(Bitmap icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void AskForOpenGl()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+    }
+
+    private static int StartingHeight()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        float height = UsualHeight * scale;
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            height = Math.Min(height, usable.h - TitleBarHeight * scale);
+        return (int)height / 16 * 16;
+    }
+}
