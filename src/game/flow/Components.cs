@@ -8,6 +8,8 @@ public sealed class Components(World world)
     public Camera _main_camera => world.Camera;
 
     // The puzzle
+    public Features _features = null!;
+    public readonly ScreenInfo _screen_info = new(world);
 
     // Flow and progress
 
