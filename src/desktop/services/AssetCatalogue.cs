@@ -21,9 +21,14 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
 
     private readonly AssetOrigin _origin = new(address, clock);
     private readonly ConcurrentDictionary<string, int> _failures = [];
+    private readonly Lock _writing = new();
     private volatile AssetManifest? _manifest;
 
     private string CachedManifest => Path.Combine(cacheFolder, AssetManifest.FileName);
+
+    /// <summary>The catalogue at an address of the settings, where a relative folder lies inside the content.</summary>
+    public static AssetCatalogue At(string address, ContentFolder content, string cacheFolder, TimeProvider clock) =>
+        new(AssetOrigin.IsWebAddress(address) ? address : content.PathOf(address), cacheFolder, clock);
 
     public Task Initialize()
     {
@@ -83,19 +88,11 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
         }
     }
 
-    private static void WriteWhole(string path, byte[] bytes)
+    // The downloader and the player may both be fetching one song.
+    private void WriteWhole(string path, byte[] bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string partial = $"{path}.{Guid.NewGuid():N}.part";
-        try
-        {
-            File.WriteAllBytes(partial, bytes);
-            File.Move(partial, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(partial);
-        }
+        lock (_writing)
+            AtomicFile.Write(path, bytes);
     }
 
     private string PathOf(string key) => Path.Combine(cacheFolder, "assets", key);
