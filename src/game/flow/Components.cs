@@ -5,6 +5,12 @@ public sealed class Components(World world)
 {
     public World world { get; } = world;
 
+    public Edition edition { get; init; } = null!;
+
+    public PlatformServices platform { get; init; } = null!;
+
+    public Settings settings => field ??= Settings.load(world.Assets.Content);
+
     public Camera _main_camera => world.Camera;
 
     // The puzzle
@@ -12,6 +18,11 @@ public sealed class Components(World world)
     public readonly ScreenInfo _screen_info = new(world);
 
     // Flow and progress
+    public GameplayManager _gameplay_manager = null!;
+    public LevelsManager _levels_manager = null!;
+    public AnimationHub _animation_hub = null!;
+    public PersistentDataController _persistent_data_controller = null!;
+    public GoogleGameManager _google_game_manager = null!;
 
     // Windows
 

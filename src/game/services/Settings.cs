@@ -8,6 +8,8 @@ public sealed record Settings
     /// <summary>Where the downloadable songs lie: an HTTP(S) address, or a folder counted from the content's.</summary>
     public required string asset_catalogue_address { get; init; }
 
+    public required string leaderboard_id { get; init; }
+
     public static Settings load(ContentFolder content) => content.ReadJson("settings.json", SettingsJson.Default.Settings);
 }
 

@@ -62,6 +62,18 @@ public sealed partial class GoogleGameManager(
         state_changed?.Invoke();
     }
 
+    /// <summary>A routine that tries to sign in every few seconds until it has.</summary>
+    public IEnumerator<Wait> handle_google_service_activation()
+    {
+        while (!_is_authenticated)
+        {
+            yield return Wait.RealSeconds(5);
+            if (!service.IsSignedIn)
+                service.SignIn(on_authentication);
+            Log.Info("handle_google_service_activation LOOP ENDED");
+        }
+    }
+
     public void gamesave_load_from_cloud_after_connection(GamesStatus status, byte[]? data)
     {
         log($"gamesave_load_from_cloud_after_connection, status: {status}, data.Length: {data?.Length ?? 0}.");

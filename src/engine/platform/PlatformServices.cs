@@ -1,0 +1,11 @@
+namespace Tilewright.Engine;
+
+/// <summary>All that lies outside the game, handed to it by the program or by a test.</summary>
+public sealed record PlatformServices
+{
+    public required IApp App { get; init; }
+
+    public required IGamesService Games { get; init; }
+
+    public required IAssetCatalogue Catalogue { get; init; }
+}

@@ -1,0 +1,23 @@
+namespace Tilewright.Game;
+
+// The cues that the scene's animations and controls can be bound to.
+public sealed partial class AnimationHub
+{
+    public void level_end_start_next() => _callback_level_end_start_next?.Invoke();
+
+    public void level_manager_hint() => components._levels_manager.hint(false);
+
+    public void animation_skip_current() => components._audio_effects.play_ui_click();
+
+    public void audio_effect_game_win() =>
+        components._audio_effects.audio_effect_play_in_channel(AudioChannelName.Default, SoundEffectName.Success, false);
+
+    public void audio_effect_win_character_play() => components._audio_effects.audio_effect_play_character_win();
+
+    // Each of these has one variant to choose from or none to show, so all they do is take their draw.
+    public void character_animation_play_random() => World.Random.Range(0, 1);
+
+    public void character_animation_hide_random() => World.Random.Range(0, 1);
+
+    public void suitcase_closing_animation_play_random() => World.Random.Range(0, 4);
+}

@@ -1,0 +1,36 @@
+namespace Tilewright.Game;
+
+/// <summary>Plays the win of a level, then sends the game on to the next.</summary>
+public sealed partial class AnimationHub(Components components) : Component
+{
+    public Action? _callback_level_end_start_next;
+
+    /// <summary>Squashes the object in and out until the sequence is killed, which puts its scale back.</summary>
+    public static Sequence animation_squash_x(SceneObject target)
+    {
+        var rest = target.LocalScale;
+        var sequence = target.World.Tweens.Sequence()
+            .Append(target.ScaleTo(rest with { X = 0.9f }, 1, Ease.InOutQuad))
+            .Append(target.ScaleTo(rest with { X = 1 }, 0.6f));
+        sequence.Loops(Tween.Endless).OnKill(() => target.LocalScale = rest);
+        return sequence;
+    }
+
+    public void animation_board_completed()
+    {
+        audio_effect_game_win();
+        audio_effect_win_character_play();
+        World.Tweens.Sequence().AppendInterval(2).OnComplete(win_message_done);
+    }
+
+    public void from_ui_level_continue()
+    {
+        components._gameplay_manager.callback_level_end_start_next();
+    }
+
+    private void win_message_done()
+    {
+        Action start_next = components._gameplay_manager.callback_level_end_start_next;
+        start_next();
+    }
+}

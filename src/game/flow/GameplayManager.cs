@@ -1,0 +1,61 @@
+namespace Tilewright.Game;
+
+/// <summary>The game flow: it starts the other managers, and the windows ask it for levels, hints and settings.</summary>
+public sealed partial class GameplayManager(Components components) : Component
+{
+    public const string save_file_name = "a13cf0ea8108fcd8";
+
+    // A disk or a cloud folder that hangs must not keep the program from closing.
+    private static readonly TimeSpan _patience_on_quit = TimeSpan.FromSeconds(2);
+
+    private PersistentDataController saves => components._persistent_data_controller;
+
+    private LevelsManager levels => components._levels_manager;
+
+    protected override void Awake()
+    {
+        components._audio_effects.init();
+        levels.init();
+        CloudBridge.subscribe(World.Messenger);
+        saves.init();
+        saves.load(Path.Combine(components.platform.App.DataFolder, save_file_name));
+        _game_mode = _game_mode_last = get_last_played_game_mode_from_persistent_data();
+
+        components._screen_info.screen_size_init();
+        difficulty_change(saves.get_difficulty());
+        components._animation_hub._callback_level_end_start_next = callback_level_end_start_next;
+
+        music_init();
+        switches_init();
+        components._google_game_manager.init();
+        tile_sounds_subscribe();
+    }
+
+    protected override void OnApplicationPause(bool paused) =>
+        World.Messenger.Publish(new EventPersistantDataSaveIfDirty());
+
+    protected override void OnApplicationQuit()
+    {
+        World.Messenger.Publish(new EventPersistantDataSaveIfDirty());
+        saves.finish_saving(_patience_on_quit);
+        components._google_game_manager.finish_writing(_patience_on_quit);
+    }
+
+    /// <summary>The mode whose last played level was begun most recently; the lowest among equals.</summary>
+    private GameMode get_last_played_game_mode_from_persistent_data() => Enum.GetValues<GameMode>().MaxBy(game_mode =>
+    {
+        var row = saves.get_game_mode_save(game_mode);
+        return row._level_scores.ElementAtOrDefault(row._last_played_level_id) is { _play_attempts: > 0 } score
+            ? score._last_game._date_start
+            : DateTime.MinValue;
+    });
+
+    private void tile_sounds_subscribe()
+    {
+        var sounds = components._audio_effects;
+        World.Messenger.Subscribe<EventTileTouched>(_ => sounds.play_tile_touched());
+        World.Messenger.Subscribe<EventTileEndMoving>(_ => sounds.play_tile_released());
+        World.Messenger.Subscribe<EventTileDestroy>(_ => sounds.play_tile_destroyed());
+        World.Messenger.Subscribe<EventTileRotating>(_ => sounds.play_tile_rotating());
+    }
+}

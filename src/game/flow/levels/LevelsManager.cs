@@ -1,0 +1,100 @@
+namespace Tilewright.Game;
+
+/// <summary>Owns the running level: creates and deletes it, sees the win and records the result.</summary>
+public sealed partial class LevelsManager(Components components, AllLevels all_levels) : Component, IUpdate
+{
+    public const int _level_id_invalid = -1;
+
+    private int _level_current_id = _level_id_invalid;
+    private GameMode _game_mode;
+    private bool _is_level_completed;
+    private DateTime _level_date_start;
+
+    public IReadOnlyList<ChapterInfosForGameMode> _chapter_infos_for_game_modes =>
+        all_levels._chapter_infos_for_game_modes;
+
+    public bool _is_there_level_loaded => _level_current_id != _level_id_invalid;
+
+    /// <summary>A level is on the board and has not been won yet.</summary>
+    public bool is_level_running => _is_there_level_loaded && !_is_level_completed;
+
+    private LevelData level_current => all_levels._levels_sequences[(int)_game_mode]._levels_data[_level_current_id];
+
+    public void init()
+    {
+        hand_init();
+    }
+
+    public int level_get_amount(GameMode game_mode) =>
+        all_levels._levels_sequences.ElementAtOrDefault((int)game_mode)?._levels_data.Count ?? 0;
+
+    public int level_get_current() => _level_current_id;
+
+    public GameMode game_mode_get_current() => _game_mode;
+
+    public LevelsSequence get_levels_by_index(int levels_index)
+    {
+        var sequences = all_levels._levels_sequences;
+        if (levels_index < sequences.Count)
+            return sequences[levels_index];
+        Log.Error($"get_levels_by_index trying to access levels_index: {levels_index}, " +
+            $"allowed [0, {sequences.Count - 1}].");
+        return sequences[0];
+    }
+
+    public void level_create(GameMode game_mode, int level_id, bool is_preview_mode)
+    {
+        if (level_id < 0 || level_id >= level_get_amount(game_mode))
+            return;
+        // Before the mode changes, or the level left would be recorded as lost in the new one.
+        level_delete_current();
+        (_game_mode, _level_current_id) = (game_mode, level_id);
+
+        components._audio_effects.background_noise_play(true);
+        World.Random.Seed((int)World.LocalNow.Ticks + Owner.InstanceId);
+
+        _is_level_completed = false;
+        _level_date_start = World.Clock.GetUtcNow().UtcDateTime;
+        scenarios_begin();
+        counters_start();
+    }
+
+    /// <summary>A level that was not won is recorded as lost.</summary>
+    public void level_delete_current()
+    {
+        if (!_is_there_level_loaded)
+            return;
+        if (!_is_level_completed)
+            level_record_end(is_won: false);
+        scenarios_end();
+        _is_level_completed = true;
+        _level_current_id = _level_id_invalid;
+    }
+
+    void IUpdate.Update() => check_level_completed_and_advance();
+
+    public void check_level_completed_and_advance()
+    {
+        if (!is_level_running || _level_touches_counter < uint.MaxValue)
+            return;
+        _is_level_completed = true;
+        level_completed_freeze_all_items();
+        level_record_end(is_won: true);
+        level_completed_effect_start();
+    }
+
+    private void level_completed_effect_start()
+    {
+        release_level_event_queue();
+        // The winning tile may have been on its way when a hint was asked for.
+        hold_game_for_animation(is_hide_game_panel: false);
+        components._animation_hub.animation_board_completed();
+    }
+
+    private void level_record_end(bool is_won)
+    {
+        uint milliseconds = _play_time.get_milliseconds();
+        components._persistent_data_controller.record_game_ended(_game_mode, _level_current_id, is_won,
+            new LevelMetrics(milliseconds, _level_touches_counter, _level_hints_counter, _level_date_start));
+    }
+}

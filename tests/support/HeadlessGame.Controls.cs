@@ -1,0 +1,40 @@
+namespace Tilewright.Tests;
+
+// The player's hand on the interface. It only ever sends pointer events, so what is covered or off screen fails.
+public sealed partial class HeadlessGame
+{
+    /// <summary>Every text on show in the interface.</summary>
+    public IEnumerable<string> Texts => Shown<Label>(World.Canvas).Select(label => label.Text);
+
+    /// <summary>Clicks the control with this name or, failing that, this caption.</summary>
+    public void Press(string control) => Tap(PointOn(Find(control) ?? throw new InvalidOperationException(
+        $"There is no \"{control}\" to press among: {string.Join(", ", Controls)}.")));
+
+    public bool Shows(string control) => Find(control) is not null;
+
+    public void PressEscape()
+    {
+        World.Input.QueueBack();
+        Frame();
+    }
+
+    /// <summary>The topmost control on show with this name or, failing that, this caption.</summary>
+    public Widget? Find(string control) =>
+        Controls.LastOrDefault(widget => widget.Name == control)
+        ?? Controls.LastOrDefault(widget => Shown<Label>(widget).Any(label => label.Text == control));
+
+    /// <summary>A screen point at fractions of the control's width and height, provided nothing covers it.</summary>
+    public Vector2 PointOn(Widget control, float across = 0.5f, float up = 0.5f)
+    {
+        var point = control.Bounds.At(new(across, up));
+        var top = World.Input.Raycast(point).FirstOrDefault().Object;
+        Assert.True(control.FindAll<SceneObject>().Contains(top), $"{control} is out of reach, behind {top}.");
+        return point;
+    }
+
+    private IEnumerable<Widget> Controls => Shown<Widget>(World.Canvas)
+        .Where(widget => widget.Get<IPointerClick>() is not null || widget.Get<IPointerPress>() is not null);
+
+    private static IEnumerable<T> Shown<T>(SceneObject branch) where T : SceneObject =>
+        branch.FindAll<T>().Where(member => member.ActiveInHierarchy);
+}

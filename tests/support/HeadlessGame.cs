@@ -1,0 +1,71 @@
+using Tilewright.Desktop;
+
+namespace Tilewright.Tests;
+
+/// <summary>The whole game, on the scene a player gets, with no window and with fakes for what lies outside.</summary>
+public sealed partial class HeadlessGame : TestWorld, IDisposable
+{
+    private readonly TempFolder? _ownFolder;
+    private bool _hasQuit;
+
+    /// <param name="folder">Give two games the same one, and the second finds what the first left.</param>
+    public HeadlessGame(string edition = "sliding_numbers", TempFolder? folder = null)
+    {
+        Folder = folder ?? (_ownFolder = new());
+        App = new(Folder["data"]);
+        Components = GameScene.start(World, Edition.load(Repository.Content, edition), new PlatformServices
+        {
+            App = App,
+            Games = new FolderGamesService(Folder["cloud"], "player", World.MainThread, Clock, (_, _, _) => -1),
+            Catalogue = Catalogue,
+        });
+        Frame();
+    }
+
+    public TempFolder Folder { get; }
+
+    public Components Components { get; }
+
+    public FakeCatalogue Catalogue { get; } = new();
+
+    public FakeApp App { get; }
+
+    public GameplayManager Flow => Components._gameplay_manager;
+
+    public LevelsManager Levels => Components._levels_manager;
+
+    public PersistentDataController Saves => Components._persistent_data_controller;
+
+    /// <summary>Plays until the condition holds, and fails if it does not within that much game time.</summary>
+    public void WaitUntil(Func<bool> condition, float seconds = 30)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < seconds * 60, $"Still waiting after {seconds} s of play.");
+            Frame();
+        }
+    }
+
+    /// <summary>Waits in real time, with the game's clock standing, for what another thread has to finish.</summary>
+    public void WaitForWorkers(Func<bool> condition) =>
+        Assert.True(World.MainThread.RunUntil(condition, TimeSpan.FromSeconds(60)), "A worker never finished.");
+
+    /// <summary>Closes the game as the program does.</summary>
+    public void Quit()
+    {
+        if (_hasQuit)
+            return;
+        _hasQuit = true;
+        // The game gives up on a slow disk; a test on a busy machine must not.
+        WaitForWorkers(() => !Saves._is_saving);
+        World.NotifyQuit();
+        WaitForWorkers(() => !Saves._is_saving);
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        _ownFolder?.Dispose();
+        Log.Dispose();
+    }
+}
