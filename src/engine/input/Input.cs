@@ -11,12 +11,12 @@ public sealed class Input(World world)
 {
     private const float DragThreshold = 20;
 
-    private readonly Queue<(Kind Kind, Vector2 Position, float Notches)> _queued = new();
+    private readonly Queue<(Kind Kind, Vector2 Position, float Amount)> _queued = new();
     private readonly List<PointerHit> _hits = [];
     private readonly PointerTrack _interface = new();
     private readonly PointerTrack _scene = new();
 
-    private enum Kind { Move, Press, Release, Wheel, Back }
+    private enum Kind { Move, Press, Release, Wheel, Back, Text }
 
     /// <summary>In screen points. It starts, and after a touch is put back, off the screen.</summary>
     public Vector2 PointerPosition { get; private set; } = OffScreen;
@@ -30,6 +30,9 @@ public sealed class Input(World world)
 
     public static Vector2 OffScreen => new(-10_000);
 
+    /// <summary>Takes the keys, the back key among them, for as long as it is set.</summary>
+    public IKeyFocus? Focus { get; internal set; }
+
     internal List<BoxCollider> Colliders { get; } = [];
 
     public void QueueMove(Vector2 position) => _queued.Enqueue((Kind.Move, position, 0));
@@ -41,6 +44,13 @@ public sealed class Input(World world)
     public void QueueWheel(Vector2 position, float notches) => _queued.Enqueue((Kind.Wheel, position, notches));
 
     public void QueueBack() => _queued.Enqueue((Kind.Back, default, 0));
+
+    /// <summary>Typed characters; '\b' is the backspace key and '\n' the return key.</summary>
+    public void QueueText(string text)
+    {
+        foreach (char character in text)
+            _queued.Enqueue((Kind.Text, PointerPosition, character));
+    }
 
     /// <summary>All that lies under the pointer, nearest first. The list is reused by the next call.</summary>
     public IReadOnlyList<PointerHit> Raycast() => Raycast(PointerPosition);
@@ -76,7 +86,7 @@ public sealed class Input(World world)
                 break;
 
             _queued.Dequeue();
-            Deliver(next.Kind, next.Position, next.Notches);
+            Deliver(next.Kind, next.Position, next.Amount);
             released |= next.Kind == Kind.Release;
         }
 
@@ -86,11 +96,14 @@ public sealed class Input(World world)
         _scene.Hover(solid);
     }
 
-    private void Deliver(Kind kind, Vector2 position, float notches)
+    private void Deliver(Kind kind, Vector2 position, float amount)
     {
-        if (kind == Kind.Back)
+        if (kind is Kind.Back or Kind.Text)
         {
-            BackReleased = true;
+            if (Focus is null)
+                BackReleased = kind == Kind.Back;
+            else
+                Guard.Run(Focus.OnKey, kind == Kind.Back ? IKeyFocus.Back : (char)amount);
             return;
         }
 
@@ -104,7 +117,7 @@ public sealed class Input(World world)
         if (kind == Kind.Wheel)
         {
             if (PointerTrack.HandlerOf<IPointerWheel>(control) is { } handler)
-                Guard.Run(handler.OnWheel, notches);
+                Guard.Run(handler.OnWheel, amount);
             return;
         }
 

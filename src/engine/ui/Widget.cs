@@ -10,15 +10,15 @@ public class Widget : Visual
 
     private Vector2 _anchorPoint;
 
-    public Vector2 AnchorMin { get; set => Place(ref field, value); } = Middle;
+    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
 
-    public Vector2 AnchorMax { get; set => Place(ref field, value); } = Middle;
+    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>The point of the rectangle that is the object's origin.</summary>
-    public Vector2 Pivot { get; set => Place(ref field, value); } = Middle;
+    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>Added to the span between the anchors; the size itself where they coincide.</summary>
-    public Vector2 SizeDelta { get; set => Place(ref field, value); }
+    public Vector2 SizeDelta { get; set => Change(ref field, value); }
 
     /// <summary>Where the pivot lies, from the same fraction of the span between the anchors.</summary>
     public Vector2 AnchoredPosition
@@ -26,6 +26,23 @@ public class Widget : Visual
         get => LocalPosition.AsVector2() - _anchorPoint;
         set => LocalPosition = new(_anchorPoint + value, LocalPosition.Z);
     }
+
+    /// <summary>Sets anchors, pivot, size and position at once.</summary>
+    public Place Place
+    {
+        get => new(AnchorMin, AnchorMax, Pivot, SizeDelta, AnchoredPosition);
+        set => (AnchorMin, AnchorMax, Pivot, SizeDelta, AnchoredPosition) = value;
+    }
+
+    public float Width { get => Size.X; init => SizeDelta = SizeDelta with { X = value }; }
+
+    public float Height { get => Size.Y; init => SizeDelta = SizeDelta with { Y = value }; }
+
+    /// <summary>In a row or column, this widget's share of the length that the others leave. At 0 it keeps its own.</summary>
+    public float Flex { get; set; }
+
+    /// <summary>A row, column or grid leaves this widget where its anchors put it.</summary>
+    public bool IgnoresLayout { get; set; }
 
     /// <summary>The rectangle in the object's own space.</summary>
     public Rect Rect { get; private set; }
@@ -59,15 +76,15 @@ public class Widget : Visual
 
     protected override void OnChildrenChanged() => RequestLayout();
 
-    protected override void OnParentChanged() => Place();
+    protected override void OnParentChanged() => Reposition();
 
-    private void Place(ref Vector2 setting, Vector2 value)
+    private void Change(ref Vector2 setting, Vector2 value)
     {
         setting = value;
-        Place();
+        Reposition();
     }
 
-    private void Place()
+    private void Reposition()
     {
         var room = (Parent as Widget)?.Rect ?? default;
         var span = new Rect(room.At(AnchorMin), room.At(AnchorMax));
@@ -87,6 +104,6 @@ public class Widget : Visual
         RequestLayout();
         (Parent as Widget)?.RequestLayout();
         foreach (var child in Children)
-            (child as Widget)?.Place();
+            (child as Widget)?.Reposition();
     }
 }
