@@ -1,1 +1,4 @@
-return 0;
+using Tilewright.Desktop;
+
+var content = new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+return Launcher.Run(args, content, GameSetup.Build);

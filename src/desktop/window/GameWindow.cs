@@ -25,7 +25,11 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // Left to choose, SDL falls back on a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
+        {
+            var drivers = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11"u8 : "wayland,x11"u8;
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"there is no display to open a window on ({SDL_GetError()})");
 
@@ -65,6 +69,13 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         float density = SDL_GetWindowPixelDensity(_window);
         return Surface.Viewport.ToScreen(new(x * density, PixelSize.Y - y * density));
+    }
+
+    /// <summary>While it is on, keys also arrive as text, and a touch screen shows its keyboard.</summary>
+    public void TakeText(bool isWanted)
+    {
+        if (isWanted != SDL_TextInputActive(_window))
+            _ = isWanted ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);

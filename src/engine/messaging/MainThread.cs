@@ -2,13 +2,16 @@ using System.Collections.Concurrent;
 
 namespace Tilewright.Engine;
 
-/// <summary>The way back to the thread that runs the frames, which is the thread that made this object.</summary>
+/// <summary>The way back to the thread that runs the frames, at first the thread that made this object.</summary>
 public sealed class MainThread
 {
-    private readonly int _id = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Action> _posted = new();
+    private volatile int _id = Environment.CurrentManagedThreadId;
 
     public bool IsCurrent => Environment.CurrentManagedThreadId == _id;
+
+    /// <summary>Takes over a world that another thread has built and is done with.</summary>
+    public void MoveHere() => _id = Environment.CurrentManagedThreadId;
 
     /// <summary>Has the work done in a later frame. Safe on any thread.</summary>
     public void Post(Action work) => _posted.Enqueue(work);

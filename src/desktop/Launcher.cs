@@ -1,0 +1,57 @@
+using Tilewright.Game;
+
+namespace Tilewright.Desktop;
+
+/// <summary>From the command line to a running edition, or to one line that says why not.</summary>
+internal static class Launcher
+{
+    private const int Failed = 1;
+    private const int Misused = 2;
+
+    /// <summary>Set when the program is built.</summary>
+    private static string DefaultEdition => AppContext.GetData("Tilewright.Edition") as string ?? "";
+
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] args, ContentFolder content, Action<World, DesktopApp, Edition> build)
+    {
+        using var log = new StandardErrorLog(Console.Error);
+        Log.Sink = log;
+        try
+        {
+            switch (args)
+            {
+                case ["--help" or "-h"]:
+                    PrintHelp(content);
+                    return 0;
+                case [_, _, ..] or [['-', ..]]:
+                    log.Abandon("the one argument is an edition's name; --help lists them");
+                    return Misused;
+                default:
+                    Play(Edition.load(content, args is [var name] ? name : DefaultEdition), content, log, build);
+                    return 0;
+            }
+        }
+        catch (Exception exception) when (exception is ContentException or LaunchException)
+        {
+            log.Abandon(exception.Message);
+            return Failed;
+        }
+    }
+
+    private static void Play(
+        Edition edition, ContentFolder content, StandardErrorLog log, Action<World, DesktopApp, Edition> build)
+    {
+        var app = new DesktopApp(edition);
+        using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder)
+            ?? throw new LaunchException($"{edition.display_name} is already running");
+        app.Run(content, world => build(world, app, edition), shown: log.Release);
+    }
+
+    private static void PrintHelp(ContentFolder content)
+    {
+        var editions = Edition.list_names(content).Select(name => Edition.load(content, name)).ToList();
+        Console.WriteLine("usage: tilewright [edition]\n\neditions:");
+        foreach (var (name, title) in editions.Select(edition => (edition.name, edition.display_name)))
+            Console.WriteLine($"  {name,-26}{title}{(name == DefaultEdition ? " (the default)" : "")}");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tilewright.Desktop;
+
+/// <summary>Events, a frame of the game and its picture, sixty times a second while the window can be seen.</summary>
+internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList picture, Action close)
+{
+    private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
+
+    private readonly World _world = picture.World;
+    private readonly WindowEvents _events = new(window, picture.World, close);
+    private readonly FramePacer _pacer = new(picture.World.Clock, window.SyncRate);
+
+    public void Run(CancellationToken quit)
+    {
+        while (!quit.IsCancellationRequested)
+        {
+            Thread.Sleep(_events.IsMinimised ? PausedNap : _pacer.NextWait());
+            _events.Pump();
+
+            // The save that a pause sets off still has to report back.
+            if (_events.IsMinimised)
+                _world.MainThread.RunPosted();
+            else
+                Frame();
+        }
+    }
+
+    public void Frame()
+    {
+        _world.Frame();
+        picture.Collect();
+        renderer.Draw(picture, window.Surface);
+        window.Present();
+    }
+
+    public Bitmap Capture()
+    {
+        var viewport = window.Surface.Viewport;
+        picture.Collect();
+        return renderer.Capture(picture, viewport.Width, viewport.Height);
+    }
+}
