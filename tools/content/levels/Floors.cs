@@ -69,8 +69,8 @@ internal static class Floors
 
         if (!board.RaiseIsland(wall))
             return false;
-        bool isOwnTwin = twin.All(wall.Contains);
-        return isOwnTwin || board.RaiseIsland(twin) || (board.Blanks.Count < 20 && wall.Length == 1);
+        bool mayStandAlone = wall.Length == 1 && board.Blanks.Count < 24;
+        return twin.All(wall.Contains) || (mayStandAlone && random.OneIn(2)) || board.RaiseIsland(twin);
     }
 
     private static bool RaiseIsland(this Board board, Vector2Int[] wall)

@@ -7,6 +7,9 @@ internal sealed class LevelGenerator : Generator
 {
     public override string Name => "levels";
 
+    /// <summary>After the word list, which the referee of the word editions reads.</summary>
+    public override int Stage => 1;
+
     public override void Run(string sources, string content)
     {
         List<(string Title, List<string> Lines)> Source(string name) =>
@@ -35,8 +38,9 @@ internal sealed class LevelGenerator : Generator
         {
             foreach (var (rule, puzzle) in rules)
             {
-                editions[$"{movement}_{rule}".ToLowerInvariant()] =
-                    random => PuzzleModes(puzzle(random), movement, titles[rule]);
+                string name = $"{movement}_{rule}".ToLowerInvariant();
+                var referee = new Referee(new ContentFolder(content), name);
+                editions[name] = random => PuzzleModes(puzzle(random), movement, referee, titles[rule]);
             }
         }
 
@@ -49,8 +53,8 @@ internal sealed class LevelGenerator : Generator
     private static SeededRandom RandomFor(string edition) =>
         new(edition.Aggregate(0, (seed, letter) => seed * 31 + letter));
 
-    private static IEnumerable<Mode> PuzzleModes(Puzzle puzzle, Movement movement, List<string> titles) =>
-        Modes(titles, Rung.Levels, Rung.ChapterLength, (mode, level) => puzzle.Make(new Rung(movement, mode, level)));
+    private static IEnumerable<Mode> PuzzleModes(Puzzle puzzle, Movement movement, Referee referee, List<string> titles) =>
+        Modes(titles, Rung.Levels, Rung.ChapterLength, (mode, level) => puzzle.Make(new(movement, mode, level), referee));
 
     private static IEnumerable<Mode> DiceModes(DiceTables tables, List<string> titles) =>
         Modes(titles, DiceTables.Levels, DiceTables.ChapterLength, tables.Make);

@@ -11,12 +11,12 @@ internal abstract class Puzzle(SeededRandom random)
 
     protected SeededRandom Random => random;
 
-    public Board Make(Rung rung)
+    public Board Make(Rung rung, Referee referee)
     {
         var made = Chance.Persist($"{GetType().Name} at {rung}", failures =>
-            Draft(rung, slack: failures / 300) is { } board && Ready(board, rung) && _seen.Add(Essence(board))
-                ? board
-                : null);
+            Draft(rung, slack: failures / 300) is { } board && Ready(board, rung) && !_seen.Contains(Essence(board))
+                && (!rung.Slides || referee.ShufflesReadily(board)) ? board : null);
+        _seen.Add(Essence(made));
         Keep(made);
         return made;
     }

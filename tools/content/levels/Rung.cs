@@ -21,13 +21,16 @@ internal readonly record struct Rung(Movement Movement, int Mode, int Level)
     // Every fourth level leaves the new idea out, as a breather.
     public bool HasOutline => Chapter == 2 ? Level % 4 != 3 : Chapter > 2 && Level % 2 == 1;
 
-    public bool HasWalls => Chapter == 3 ? Level % 4 != 3 : Chapter > 3 && Level % 3 == 0;
+    public bool HasWalls => Chapter == 3 ? Level % 4 != 3 : Chapter > 3 && Level % 3 == 0 && !IsCramped;
 
     /// <summary>The wedge editions fix tiles of their own choosing as a level opens.</summary>
     public int FixedTiles => Chapter < 4 || Movement == Movement.Wedge ? 0 : 1 + Level % (1 + (Mode + 1) / 2);
 
     /// <summary>A second gap forgives two tiles the wrong way round, so the first chapters have one.</summary>
     public int Vacancies => !Slides ? 0 : (Chapter < 2 ? 2 : 1) + Mode / 3;
+
+    /// <summary>The first mode's boards are too small to slide round both a wall and a fixed tile.</summary>
+    private bool IsCramped => Slides && Mode == 0;
 
     /// <summary>A number that climbs evenly over the mode.</summary>
     public int Ramp(int first, int last) => first + (last - first + 1) * Level / Levels;
