@@ -16,7 +16,8 @@ public class ShippedSoundTests : TestWorld
     [Fact]
     public void every_effect_is_audible_unclipped_and_starts_and_ends_without_a_click()
     {
-        SoundEffectName[] loops = [SoundEffectName.AirplaneFlyNoise, SoundEffectName.CityNoise, SoundEffectName.ScaryMelody];
+        SoundEffectName[] loops =
+            [SoundEffectName.AirplaneFlyNoise, SoundEffectName.CityNoise, SoundEffectName.ScaryMelody];
         Assert.All(Enum.GetValues<SoundEffectName>(), name =>
         {
             Assert.NotEmpty(_effects[name]);

@@ -22,7 +22,7 @@ public sealed class AudioSystem
             source.Advance(seconds);
     }
 
-    /// <summary>Hands a frame's changes over together, so a sound started and muted in one frame is never heard.</summary>
+    /// <summary>Hands a frame's changes over together: a sound started and muted at once is not heard.</summary>
     internal void Submit() => Output?.Follow(_sources);
 
     /// <summary>Holds every sound where it is while the app is paused.</summary>

@@ -3,7 +3,7 @@ namespace Tilewright.Engine;
 /// <summary>Opens clips on worker threads, and keeps the samples of those that are not streamed.</summary>
 internal sealed class ClipLibrary(Func<Stream, ISampleReader> decode)
 {
-    private readonly Dictionary<AudioClip, Task<float[]>> _decoded = [];
+    private readonly Dictionary<AudioClip, Task<Memory<float>>> _decoded = [];
 
     public async Task<ISampleReader> Open(AudioClip clip, float start)
     {
@@ -15,27 +15,27 @@ internal sealed class ClipLibrary(Func<Stream, ISampleReader> decode)
         return reader;
     }
 
-    private Task<float[]> SamplesOf(AudioClip clip) =>
+    private Task<Memory<float>> SamplesOf(AudioClip clip) =>
         _decoded.TryGetValue(clip, out var samples) ? samples : _decoded[clip] = Task.Run(() => DecodeWhole(clip));
 
-    private float[] DecodeWhole(AudioClip clip)
+    private Memory<float> DecodeWhole(AudioClip clip)
     {
         using var reader = decode(clip.Open());
-        var samples = new List<float>((int)(clip.Length * Mixer.SampleRate + 1) * Mixer.Channels);
-        Span<float> block = stackalloc float[2048];
-        for (int count; (count = reader.Read(block)) > 0;)
-            samples.AddRange(block[..count]);
-        return [.. samples];
+        var samples = new float[(int)(clip.Length * Mixer.SampleRate + 1) * Mixer.Channels];
+        int filled = 0;
+        for (int count; filled < samples.Length && (count = reader.Read(samples.AsSpan(filled))) > 0;)
+            filled += count;
+        return samples.AsMemory(0, filled);
     }
 
-    private sealed class MemoryReader(float[] all) : ISampleReader
+    private sealed class MemoryReader(Memory<float> all) : ISampleReader
     {
         private int _next;
 
         public int Read(Span<float> samples)
         {
             int count = Math.Min(samples.Length, all.Length - _next);
-            all.AsSpan(_next, count).CopyTo(samples);
+            all.Span.Slice(_next, count).CopyTo(samples);
             _next += count;
             return count;
         }

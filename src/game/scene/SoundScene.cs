@@ -12,8 +12,8 @@ public static class SoundScene
     // a click, the window it opens and that window's tune. The clips are equally loud, so the volumes are the mix.
     private static readonly Effect[] _effects =
     [
-        new(AirplaneFlyNoise, "flight", BackgroundNoise, 0.04f),
-        new(CityNoise, "town", BackgroundEffectLong, 0.04f),
+        new(AirplaneFlyNoise, "flight", BackgroundNoise, 0.028f),
+        new(CityNoise, "town", BackgroundEffectLong, 0.028f),
         new(ScaryMelody, "tiptoe", BackgroundMelody, 0.5f),
         new(Success, "success", BackgroundMelody, 1),
         new(TaDa, "ta_da", BackgroundMelody, 0.9f),
@@ -49,7 +49,8 @@ public static class SoundScene
         AudioChannel channel() => new(world.Audio.CreateSource());
     }
 
-    private sealed record Effect(SoundEffectName name, string file, AudioChannelName channel, float volume, int clips = 1)
+    private sealed record Effect(
+        SoundEffectName name, string file, AudioChannelName channel, float volume, int clips = 1)
     {
         public IEnumerable<SoundEffectData> entries(ContentFolder content) => Enumerable.Range(1, clips)
             .Select(number => clips == 1 ? $"sounds/{file}.ogg" : $"sounds/{file}_{number}.ogg")

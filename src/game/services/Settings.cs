@@ -10,7 +10,8 @@ public sealed record Settings
 
     public required string leaderboard_id { get; init; }
 
-    public static Settings load(ContentFolder content) => content.ReadJson("settings.json", SettingsJson.Default.Settings);
+    public static Settings load(ContentFolder content) =>
+        content.ReadJson("settings.json", SettingsJson.Default.Settings);
 }
 
 [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Tilewright.Desktop;
 
@@ -12,6 +13,7 @@ public sealed class AssetCatalogueTests : IDisposable
     private const string Key = "song.ogg";
 
     private static readonly byte[] Song = Repository.Content.ReadBytes("sounds/success.ogg");
+    private static readonly string Digest = Convert.ToHexString(SHA256.HashData(Song));
 
     private readonly TempFolder _folder = new();
     private readonly FakeTimeProvider _clock = new();
@@ -117,10 +119,12 @@ public sealed class AssetCatalogueTests : IDisposable
 
         Assert.False(_catalogue.IsValidKey(key));
         await Assert.ThrowsAsync<InvalidDataException>(() => _catalogue.Download(key));
-        Assert.Equal([_folder["cache/manifest.json"]], Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories));
+        string[] written = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories);
+        Assert.Equal([_folder["cache/manifest.json"]], written);
     }
 
-    private AssetCatalogue Open(string address) => AssetCatalogue.At(address, Repository.Content, _folder["cache"], _clock);
+    private AssetCatalogue Open(string address) =>
+        AssetCatalogue.At(address, Repository.Content, _folder["cache"], _clock);
 
     /// <summary>A web server on loopback with one song, and bad habits on request.</summary>
     private sealed class Server : IDisposable
@@ -145,15 +149,18 @@ public sealed class AssetCatalogueTests : IDisposable
 
         public bool IsStalling { get; private set; }
 
-        private byte[] Manifest => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new
+        private byte[] Manifest => JsonSerializer.SerializeToUtf8Bytes(new
         {
-            assets = new[] { new { key = ListedKey, size = Song.Length, sha256 = Convert.ToHexString(SHA256.HashData(Song)) } },
+            assets = new[] { new { key = ListedKey, size = Song.Length, sha256 = Digest } },
         });
 
         public void Dispose() => _listener.Dispose();
 
-        private static byte[] Reply(byte[] body, int status = 200) =>
-            [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"), .. body];
+        private static byte[] Reply(byte[] body, int status = 200)
+        {
+            string head = $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+            return [.. Encoding.ASCII.GetBytes(head), .. body];
+        }
 
         private async Task Answer(Socket socket)
         {

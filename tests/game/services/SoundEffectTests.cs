@@ -15,7 +15,8 @@ public class SoundEffectTests : TestWorld
 
     private AudioEffects Effects => _components._audio_effects;
 
-    private string[] Playing => [.. World.Audio.Sources.Where(source => source.IsPlaying).Select(source => Named(source.Clip!))];
+    private string[] Playing =>
+        [.. World.Audio.Sources.Where(source => source.IsPlaying).Select(source => Named(source.Clip!))];
 
     [Fact]
     public void sounds_that_come_together_do_not_cut_each_other_off()
@@ -24,7 +25,8 @@ public class SoundEffectTests : TestWorld
         Action[][] moments =
         [
             [Effects.play_tile_touched, Effects.play_tile_released, Effects.play_tile_rotating,
-                Effects.play_tile_destroyed, Effects.audio_effect_play_game_win_melody, Effects.audio_effect_play_character_win],
+                Effects.play_tile_destroyed, Effects.audio_effect_play_game_win_melody,
+                Effects.audio_effect_play_character_win],
             [Effects.play_ui_click, Effects.play_ui_windows_change, Effects.play_shopping_effect],
             [Effects.play_ui_windows_change, () => Effects.play_scary_melody(true),
                 () => Effects.audio_effect_play_in_default_channel(LossMale, false)],

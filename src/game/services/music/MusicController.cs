@@ -23,7 +23,8 @@ public sealed partial class MusicController(
 
     public AudioSource _audio_source => audio_source;
 
-    public void init(bool is_first_random, int first_song_external_index, bool is_allow_downloads, bool is_player_paused) =>
+    public void init(
+        bool is_first_random, int first_song_external_index, bool is_allow_downloads, bool is_player_paused) =>
         StartRoutine(async_init(is_first_random, first_song_external_index, is_allow_downloads, is_player_paused));
 
     public void callback_song_started_set(Action<int> callback_song_started) =>

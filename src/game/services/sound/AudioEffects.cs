@@ -57,7 +57,8 @@ public sealed partial class AudioEffects(Components components, AudioChannels au
             source_of(name).Mute = is_mute;
     }
 
-    private AudioSource source_of(AudioChannelName name) => _map_audio_channel_name_to_audio_channel[name]._audio_source;
+    private AudioSource source_of(AudioChannelName name) =>
+        _map_audio_channel_name_to_audio_channel[name]._audio_source;
 
     private void audio_channel_volume_update(AudioChannelName name, float normalized_volume)
     {

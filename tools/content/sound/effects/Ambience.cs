@@ -12,7 +12,8 @@ internal sealed class Ambience(SeededRandom random)
     {
         const double Seconds = 14 + Overlap;
         var track = new Track(Seconds).Each(side => side
-            .Add(Noise(Seconds, random).Sweep(Wander(Seconds, 320, 700), 1.1).LowPass(1800).Shape(Wander(Seconds, 0.6, 1)))
+            .Add(Noise(Seconds, random).Sweep(Wander(Seconds, 320, 700), 1.1).LowPass(1800)
+                .Shape(Wander(Seconds, 0.6, 1)))
             .Add(Noise(Seconds, random).LowPass(200), 0.7));
         var engine = Noise(Seconds, random);
         foreach (int harmonic in (int[])[1, 2, 3])
@@ -34,7 +35,8 @@ internal sealed class Ambience(SeededRandom random)
         return new Track(Seconds)
             .Each(side => side
                 .Add(Noise(Seconds, random).LowPass(260))
-                .Add(Noise(Seconds, random).Sweep(Wander(Seconds, 450, 950), 0.9).LowPass(1500).Shape(Wander(Seconds, 0.1, 0.5)))
+                .Add(Noise(Seconds, random).Sweep(Wander(Seconds, 450, 950), 0.9).LowPass(1500)
+                    .Shape(Wander(Seconds, 0.1, 0.5)))
                 .HighPass(70))
             .Add(new Room(1.6).Around(birds, -2), 0.035)
             .Looped(Overlap);
@@ -44,7 +46,8 @@ internal sealed class Ambience(SeededRandom random)
     public Track Tiptoe()
     {
         const double Step = 0.36;
-        string[] steps = "A2 . C3 . E3 . F3 E3 A2 . C3 . D#3 . E3 . D3 . F3 . A3 . Bb3 A3 E3 . G#3 . B2 . E3 .".Split(' ');
+        string[] steps =
+            "A2 . C3 . E3 . F3 E3 A2 . C3 . D#3 . E3 . D3 . F3 . A3 . Bb3 A3 E3 . G#3 . B2 . E3 .".Split(' ');
         string[] bells = "E5 . . . . . F5 E5 . . . . D#5 . E5 . F5 . . . D5 . . . B4 . . . G#4 . . .".Split(' ');
         var track = new Track(steps.Length * Step + 4);
         Play(Instruments.Bass, steps, hold: 0.16, force: 0.8, pan: 0);
@@ -66,6 +69,6 @@ internal sealed class Ambience(SeededRandom random)
         Plot(0.08, t => Math.Sin(Math.Tau * hertz * (t + 1.6 * t * t))).Fade(0.025, 0.05);
 
     /// <summary>A value that drifts to a new place every two seconds or so.</summary>
-    private Func<double, double> Wander(double seconds, double least, double most) =>
-        Curve(seconds, [.. Enumerable.Range(0, (int)(seconds / 2)).Select(_ => double.Lerp(least, most, random.Value))]);
+    private Func<double, double> Wander(double seconds, double least, double most) => Curve(
+        seconds, [.. Enumerable.Range(0, (int)(seconds / 2)).Select(_ => double.Lerp(least, most, random.Value))]);
 }

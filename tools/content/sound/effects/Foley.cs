@@ -121,7 +121,10 @@ internal sealed class Foley(SeededRandom random)
         Track track, Instrument instrument, string[] notes, double gap, double force, int variant = 0, double at = 0)
     {
         foreach (var (index, note) in notes.Index())
-            track.Add(Hit(instrument, note, force, variant), at + index * gap, pan: 0.5 * index / (notes.Length - 1) - 0.25);
+        {
+            double pan = 0.5 * index / (notes.Length - 1) - 0.25;
+            track.Add(Hit(instrument, note, force, variant), at + index * gap, pan: pan);
+        }
         return track;
     }
 

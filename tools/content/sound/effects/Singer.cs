@@ -24,7 +24,8 @@ internal sealed record Singer(double Hertz, double Smallness)
     public float[] Sing(string vowels, double seconds, double[] semitones, SeededRandom random)
     {
         var melody = Curve(seconds, semitones);
-        var waver = Curve(seconds, [.. Enumerable.Range(0, 3 + (int)(seconds * 30)).Select(_ => random.Range(-0.1f, 0.1f))]);
+        int wavers = 3 + (int)(seconds * 30);
+        var waver = Curve(seconds, [.. Enumerable.Range(0, wavers).Select(_ => random.Range(-0.1f, 0.1f))]);
         double phase = 0;
         var throat = Plot(seconds, t =>
         {

@@ -36,7 +36,7 @@ internal sealed partial record Chord(int Root, int Bass, int[] Steps)
     /// <summary>The lowest pitch of a class that is not under <paramref name="floor"/>.</summary>
     public static int Above(int floor, int pitchClass) => floor + ((pitchClass - floor) % 12 + 12) % 12;
 
-    /// <summary>The close position over <paramref name="floor"/> that the hand reaches most easily from the last.</summary>
+    /// <summary>The close position over <paramref name="floor"/> that lies nearest to the last one.</summary>
     public int[] Voicing(int floor, int[]? last)
     {
         // The bass has the root, so a rich chord can do without it; a major seventh would rub against it.

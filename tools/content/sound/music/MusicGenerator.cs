@@ -31,6 +31,7 @@ internal sealed class MusicGenerator : Generator
             sha256 = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(path))),
         });
         var layout = new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" };
-        File.WriteAllText(Path.Combine(packs, "manifest.json"), JsonSerializer.Serialize(new { assets }, layout) + "\n");
+        string manifest = JsonSerializer.Serialize(new { assets }, layout);
+        File.WriteAllText(Path.Combine(packs, "manifest.json"), manifest + "\n");
     }
 }

@@ -39,7 +39,9 @@ internal sealed class Score
                 case ["player", var name, var instrument, .. var options]:
                     Players.Add(new Player(name, Instruments.Named(instrument), new Options(options)));
                     break;
-                case ["play", var chords, .. var options]: Sections.Add(new Section(chords, new Options(options))); break;
+                case ["play", var chords, .. var options]:
+                    Sections.Add(new Section(chords, new Options(options)));
+                    break;
                 case [var name, "=", .. var words]: _phrases.Add(name, string.Join(' ', words.Select(Expand))); break;
                 default: throw new InvalidDataException($"cannot read the line \"{line}\"");
             }

@@ -18,7 +18,8 @@ internal static class Studio
         var mix = new Track(seconds);
         foreach (var (seed, (player, notes)) in parts.Index())
         {
-            var take = room.Around(Perform(player, notes, seconds, new SeededRandom(seed)), player.Options.Number("room", -10));
+            var dry = Perform(player, notes, seconds, new SeededRandom(seed));
+            var take = room.Around(dry, player.Options.Number("room", -10));
             mix.Add(take, Decibels(player.Options.Number("level") - Loudness.Overall(take)));
         }
 
@@ -31,10 +32,11 @@ internal static class Studio
     {
         var take = new Track(seconds);
         double middle = notes.Average(note => note.Pitch);
+        double seat = player.Options.Number("pan"), width = player.Options.Number("width", 0.3);
         foreach (var note in notes)
         {
             var stroke = new Stroke(Hertz(note.Pitch), note.Hold, note.Force * random.Range(0.93f, 1.07f), random);
-            double pan = player.Options.Number("pan") + player.Options.Number("width", 0.3) * (note.Pitch - middle) / 12;
+            double pan = seat + width * (note.Pitch - middle) / 12;
             take.Add(player.Instrument(stroke), LeadIn + note.Start + random.Range(-0.005f, 0.005f), pan: pan);
         }
         return take;

@@ -7,7 +7,7 @@ internal readonly record struct Stroke(double Hertz, double Hold, double Force, 
 
 internal delegate float[] Instrument(Stroke stroke);
 
-/// <summary>The band. Struck and plucked things are sums of their modes; more force is brighter as well as louder.</summary>
+/// <summary>The band. Struck and plucked things are sums of their modes; more force is brighter too.</summary>
 internal static partial class Instruments
 {
     public static Instrument Named(string name) => name switch
@@ -51,7 +51,7 @@ internal static partial class Instruments
         Body(s, 1.6, 0.0015, 0.4, (1, 1, 1.8), (2, 0.1, 0.6), (3, 0.04, 0.35), (5.93, 0.2, 0.13), (13.4, 0.03, 0.04))
             .Add(Thump(s, 380, 0.025), 0.7);
 
-    /// <summary>Felt hammers on two stiff strings a hair apart: one gives the attack, the other the long tone.</summary>
+    /// <summary>Felt hammers on two stiff strings a hair apart: one for the attack, one for the long tone.</summary>
     public static float[] Piano(Stroke s)
     {
         var sound = new float[Frames(s.Hold + 0.3)];
@@ -62,7 +62,7 @@ internal static partial class Instruments
             double felt = 1 / (1 + Math.Pow(hertz / (500 + 1300 * s.Force), 2.4));
             double gain = s.Force * felt * Math.Abs(Math.Sin(n * Math.PI / 8.3)) / Math.Pow(n, 1.35);
             double life = decay / (1 + 0.22 * (n - 1));
-            sound.Ring(hertz * 0.9996, gain * 1.5, life / 4).Ring(hertz * 1.0004, gain, life);
+            sound.Ring(hertz * 0.9996, gain * 0.8, life / 4).Ring(hertz * 1.0004, gain, life);
         }
         return sound.Fade(0.004, 0.3).Add(Thump(s, 240, 0.03), 0.3);
     }
@@ -99,12 +99,14 @@ internal static partial class Instruments
 
     /// <summary>A hand drum, whose skin sinks in pitch as it slackens.</summary>
     public static float[] Drum(Stroke s) =>
-        Plot(0.4, t => s.Force * Math.Exp(-t / 0.075) * Math.Sin(Math.Tau * s.Hertz * (t + 0.012 * (1 - Math.Exp(-t / 0.03)))))
+        Plot(0.4, t => s.Force * Math.Exp(-t / 0.075)
+                * Math.Sin(Math.Tau * s.Hertz * (t + 0.012 * (1 - Math.Exp(-t / 0.03)))))
             .Ring(s.Hertz * 2.14, 0.25 * s.Force, 0.13).Ring(s.Hertz * 2.92, 0.12 * s.Force, 0.08)
             .Fade(0.002, 0.1).Add(Thump(s, 700, 0.012), 0.4);
 
     private static float[] Body(
-        Stroke s, double seconds, double attack, double release, params (double Ratio, double Gain, double Decay)[] modes)
+        Stroke s, double seconds, double attack, double release,
+        params (double Ratio, double Gain, double Decay)[] modes)
     {
         var sound = new float[Frames(seconds)];
         foreach (var (ratio, gain, decay) in modes)

@@ -44,7 +44,7 @@ internal static class Signal
         return signal;
     }
 
-    /// <summary>Adds one mode of a vibrating body: a sine that loses 60 dB in <paramref name="decay"/> seconds.</summary>
+    /// <summary>Adds one mode of a vibrating body: a sine that loses 60 dB in the seconds of its decay.</summary>
     public static float[] Ring(this float[] signal, double hertz, double gain, double decay)
     {
         if (hertz > 14_000)

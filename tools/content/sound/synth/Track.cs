@@ -39,6 +39,6 @@ internal sealed record Track(float[] Left, float[] Right)
         return loop;
     });
 
-    /// <summary>Adds whatever rings on past <paramref name="seconds"/> to the start, as a repeat would hear it.</summary>
+    /// <summary>Cuts the track short and adds what rings on to the start, as a repeat would hear it.</summary>
     public Track Wrapped(double seconds) => Each(side => side[..Frames(seconds)].Add(side[Frames(seconds)..]));
 }
