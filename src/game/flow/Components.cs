@@ -27,6 +27,9 @@ public sealed class Components(World world)
     // Windows
 
     // Look
+    public GameBackgroundController _game_background_controller = null!;
+    public GameBackgroundUserInput _game_background_user_input = null!;
+    public Shuffler _shuffler = null!;
 
     // Sound and outside services
     public AudioEffects _audio_effects = null!;

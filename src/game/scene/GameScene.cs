@@ -15,6 +15,9 @@ public static class GameScene
 
         SoundScene.build(components);
         stage.Children.Add(MusicScene.build(components, platform.Catalogue));
+        stage.Children.Add(LandscapeScene.build(components));
+        stage.Children.Add(ShufflerScene.build(components));
+        screen.Children.Add(Stages.win(components));
         stage.Children.Add(FlowScene.build(components));
 
         world.Root.Children.Add(stage);

@@ -5,6 +5,7 @@ namespace Tilewright.Game;
 public sealed partial class AudioEffects
 {
     private const float _male_win_voice_chance = 0.33f;
+    private const float _option_sound_chance = 0.8f;
 
     public void background_noise_play(bool is_play)
     {
@@ -22,6 +23,22 @@ public sealed partial class AudioEffects
 
     public void audio_effect_play_character_win() =>
         play_once(random.Value < _male_win_voice_chance ? WinMale : WinFemale);
+
+    public void play_character_loss() =>
+        play_effect_for_graphic_last_chosen_option(components._shuffler._graphic_to_options_fail_character);
+
+    /// <summary>Mostly plays a sound of the look that was picked; now and then one of the graphic's own.</summary>
+    public void play_effect_for_graphic_last_chosen_option(GraphicToOptions graphic_to_options)
+    {
+        var sounds = graphic_to_options._effects_collection._sound_effects;
+        if (graphic_to_options._options.ElementAtOrDefault(graphic_to_options._last_chosen_option) is { } option
+            && random.Value < (sounds.Length > 0 ? _option_sound_chance : 1)
+            && option._effects_collection._sound_effects is [_, ..] option_sounds)
+            sounds = option_sounds;
+
+        if (sounds.Length > 0)
+            play_once(random.Pick(sounds));
+    }
 
     public void audio_effect_play_game_win_melody() => play_once(Success);
 

@@ -1,0 +1,25 @@
+// A strip of land or sky that scrolls sideways. Its picture holds no colours, only how much of each to use:
+// red is light on the land, green is snow, cloud and starlight, blue is lamplight.
+
+uniform vec4 _Offset;
+uniform vec4 Speed;
+uniform vec4 Shade;
+uniform vec4 Light;
+uniform vec4 Bright;
+uniform vec4 Mist;
+
+const float ImageWidth = 20.48;
+const vec3 Lamp = vec3(1.0, 0.84, 0.5);
+
+vec4 shade()
+{
+    float scrolled = fract((_Offset.x + _Time.y * Speed.x) / ImageWidth);
+
+    // The strip repeats upwards too, and its solid foot must not bleed into its clear top.
+    vec4 picture = texture(MainTexture, vec2(uv.x + scrolled, clamp(uv.y, 0.01, 0.99)));
+
+    vec3 land = Shade.rgb * (picture.a - picture.r - picture.g - picture.b) + Light.rgb * picture.r;
+    vec3 colour = land * tint.rgb + Bright.rgb * picture.g + Lamp * picture.b;
+    float mist = Mist.a * smoothstep(0.0, 0.5, 0.6 - uv.y);
+    return vec4(mix(colour, Mist.rgb * picture.a, mist), picture.a);
+}
