@@ -25,6 +25,7 @@ public sealed class Components(World world)
     public GoogleGameManager _google_game_manager = null!;
 
     // Windows
+    public KeysEvents _keys_events = null!;
 
     // Look
     public GameBackgroundController _game_background_controller = null!;

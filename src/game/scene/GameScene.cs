@@ -13,6 +13,7 @@ public static class GameScene
         var stage = new SceneObject("Stage");
         var screen = new Widget { Name = "Screen", AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
 
+        components._keys_events = stage.Components.Add(new KeysEvents(components));
         SoundScene.build(components);
         stage.Children.Add(MusicScene.build(components, platform.Catalogue));
         stage.Children.Add(LandscapeScene.build(components));

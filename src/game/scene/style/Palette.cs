@@ -5,7 +5,7 @@ public static class Palette
 {
     public static readonly Color Ink = Color.Rgb(0x1B2140);
     public static readonly Color DeepInk = Color.Rgb(0x0E1228);
-    public static readonly Color Slate = Color.Rgb(0x4B5699);
+    public static readonly Color Slate = Color.Rgb(0x5561AC);
     public static readonly Color Paper = Color.Rgb(0xF6F3EC);
     public static readonly Color Mist = Color.Rgb(0xB9C0E4);
 

@@ -1,0 +1,63 @@
+namespace Tilewright.Game;
+
+/// <summary>A glossy key standing on a darker base, into which it sinks when pressed.</summary>
+public class ChunkyButton : ButtonWithChildren
+{
+    private const float Depth = 12;
+    private const float Travel = 8;
+
+    private readonly Image _base = Surfaces.block(Color.White);
+
+    /// <param name="skin">Setting <see cref="Control.Colors"/> later recolours the whole key.</param>
+    public ChunkyButton(Skin skin)
+    {
+        var gloss = new Image(Surfaces.Gloss) { Place = Place.Fill(), Alpha = skin.Ink == Palette.Ink ? 1 : 0.55f };
+        cap = new(Surfaces.Cap) { Place = Place.Fill(new Edges(0, 0, 0, Depth)), Children = { fading(gloss, 0.2f) } };
+        Children.Add([Surfaces.shadow(), _base, cap]);
+        (SizeDelta, Face, Colors) = (new(0, Style.ButtonHeight), cap, skin.Colors);
+    }
+
+    /// <summary>Holds what is written on the key.</summary>
+    public Image cap { get; }
+
+    /// <summary>The shaded side of something of this colour: darker, richer and a little cooler.</summary>
+    public static Color side_of(Color color) =>
+        color * Color.Lerp(color with { A = 1 }, Color.White, 0.8f) * new Color(0.7f, 0.65f, 0.7f);
+
+    protected override void ShowState(bool instantly)
+    {
+        base.ShowState(instantly);
+        float sunk = State == ControlState.Pressed ? Travel : 0;
+        cap.Place = Place.Fill(new Edges(0, 0, sunk, Depth - sunk));
+        _base.Place = Place.Fill(new Edges(0, 0, sunk + 2, 0));
+        _base.Color = side_of(Colors?[State] ?? Color.White);
+    }
+}
+
+/// <summary>A key with a caption, and perhaps an icon at its left.</summary>
+public sealed class TextButton : ChunkyButton
+{
+    private const float IconRoom = 96;
+
+    public TextButton(string caption, Skin skin, string? icon = null) : base(skin)
+    {
+        var margin = new Edges(icon is null ? Style.Gap : IconRoom, Style.Gap, 0, 0);
+        label = cap.Children.Add(fading(new Label(caption, Style.Heading) { Color = skin.Ink, Place = Place.Fill(margin) }));
+        if (icon is not null)
+            cap.Children.Add(fading(new Icon(icon) { Color = skin.Ink, Place = Place.Left(56, new(32, 0)) }));
+    }
+
+    public Label label { get; }
+}
+
+/// <summary>A square key with an icon. Its name says what it does.</summary>
+public sealed class IconButton : ChunkyButton
+{
+    public IconButton(string name, string icon, Skin skin) : base(skin)
+    {
+        (Name, SizeDelta) = (name, new(Style.ButtonHeight));
+        picture = cap.Children.Add(fading(new Icon(icon, 64) { Color = skin.Ink }));
+    }
+
+    public Icon picture { get; }
+}

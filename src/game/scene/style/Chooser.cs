@@ -1,0 +1,54 @@
+namespace Tilewright.Game;
+
+/// <summary>A drop-down that shows its choice, with its picture where the options have pictures.</summary>
+public sealed class Chooser : Dropdown
+{
+    private const float PictureSize = 72;
+    private const float ListPadding = 12;
+
+    private static readonly StateSet<Color> RowColors = new(
+        Palette.Slate with { A = 0 }, Palette.Slate with { A = 0.5f }, Palette.Slate, Palette.Slate, Color.Clear);
+
+    private readonly Label _caption;
+
+    public Chooser(IReadOnlyList<DropdownOption> options) : base(options)
+    {
+        var face = Children.Add(new Image(Surfaces.Cap) { Place = Place.Fill(), BorderScale = 0.75f });
+        Children.Add(new Image(Surfaces.Gloss) { Place = Place.Fill(), BorderScale = 0.75f, Alpha = 0.35f });
+        _caption = Children.Add(caption(options[0], right_margin: 64));
+        Children.Add(new Icon("chevron_down") { Place = Place.Right(40, new(20, 0)) });
+        if (options[0].Picture is not null)
+            Components.Add(new DropdownControl(this, Children.Add(picture(options[0]))));
+        (SizeDelta, Face, Colors) = (new(0, Style.Target), face, Style.Quiet.Colors);
+    }
+
+    protected override void ShowState(bool instantly)
+    {
+        base.ShowState(instantly);
+        _caption.Text = Options[Value].Text;
+    }
+
+    protected override Button MakeRow(DropdownOption option)
+    {
+        var face = new Image(Surfaces.Block) { Place = Place.Fill(new Edges(0, 2)), BorderScale = 0.7f };
+        var row = new Button { Height = Style.Target, Face = face, Colors = RowColors };
+        row.Children.Add([face, caption(option, right_margin: Style.Gap)]);
+        if (option.Picture is not null)
+            row.Children.Add(picture(option));
+        return row;
+    }
+
+    protected override Widget MakeList(Column rows, out ScrollView view)
+    {
+        view = new Scroller(rows) { Place = Place.Fill(ListPadding) };
+        return new() { BlocksPointer = true, Children = { Surfaces.block(Palette.Ink), Surfaces.panel(), view } };
+    }
+
+    private static Label caption(DropdownOption option, float right_margin) => new(option.Text, Style.BodyLeft)
+    {
+        Place = Place.Fill(new Edges(option.Picture is null ? 28 : PictureSize + 32, right_margin, 0, 0)),
+    };
+
+    private static Image picture(DropdownOption option) =>
+        new(option.Picture) { KeepsAspect = true, Place = Place.At(0, 0.5f, PictureSize, PictureSize).Shifted(16, 0) };
+}

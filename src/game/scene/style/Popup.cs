@@ -1,0 +1,42 @@
+namespace Tilewright.Game;
+
+/// <summary>A question or a notice over a dimmed screen that it blocks. It starts hidden.</summary>
+public sealed class Popup : Image
+{
+    private const float Dimming = 0.66f;
+
+    private readonly Card _card;
+    private readonly Column _body = new() { FitsContent = true, Spacing = Style.Gap };
+    private readonly Row _buttons = new() { Height = Style.ButtonHeight, Spacing = Style.Gap };
+
+    public Popup(string title, string? text = null)
+    {
+        (Name, Place, Color, BlocksPointer, Active) = (title, Place.Fill(), Palette.DeepInk, true, false);
+        var heading = new Label(title, Style.Heading with { Size = 60 }) { Height = 84 };
+        _card = Children.Add(new Card { Width = 984, Padding = new(Style.Margin), Spacing = 32, Children = { heading, _body, _buttons } });
+        _card.Children.Insert(0, Surfaces.block(Palette.Ink));
+        if (text is not null)
+            Body.Add(new Label(text, Style.Paragraph) { FitsHeight = true });
+    }
+
+    /// <summary>Stacked between the title and the buttons, under the text.</summary>
+    public ChildList Body => _body.Children;
+
+    /// <summary>They share the popup's width.</summary>
+    public ChildList Buttons => _buttons.Children;
+
+    protected override void OnActiveChanged(bool active)
+    {
+        base.OnActiveChanged(active);
+        this.KillTweens();
+        _card.KillTweens();
+        if (!active)
+            return;
+
+        foreach (var button in Buttons.OfType<Widget>())
+            button.Flex = 1;
+        (Alpha, _card.LocalScale) = (0, new(0.88f, 0.88f, 1));
+        this.FadeTo(Dimming, 0.18f);
+        _card.ScaleTo(Vector3.One, 0.24f, Ease.OutBack);
+    }
+}

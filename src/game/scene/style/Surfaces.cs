@@ -1,0 +1,54 @@
+namespace Tilewright.Game;
+
+/// <summary>The sliced pictures that the interface is built of. Each backdrop fills the widget it is put into.</summary>
+public static class Surfaces
+{
+    /// <summary>A plain white rounded rectangle, to be tinted.</summary>
+    public static readonly Sprite Block = new("ui/block") { Border = new(34) };
+
+    /// <summary>The top of a button, to be tinted.</summary>
+    public static readonly Sprite Cap = new("ui/cap") { Border = new(34) };
+
+    public static readonly Sprite Gloss = new("ui/gloss") { Border = new(36, 34) };
+    public static readonly Sprite Knob = new("ui/knob");
+    public static readonly Sprite Well = new("ui/well") { Border = new(34) };
+
+    private static readonly Sprite Panel = new("ui/panel") { Border = new(88) };
+    private static readonly Sprite Shadow = new("ui/shadow") { Border = new(70) };
+
+    /// <summary>A raised sheet of ink, with its shadow.</summary>
+    public static Image panel() => backdrop(Panel, Place.Fill(-40), Color.White);
+
+    /// <summary>A hollow in a panel.</summary>
+    public static Image well() => backdrop(Well, Place.Fill(), Color.White);
+
+    public static Image shadow() => backdrop(Shadow, Place.Fill(-26).Shifted(0, -8), Color.White with { A = 0.45f });
+
+    public static Image block(Color color) => backdrop(Block, Place.Fill(), color);
+
+    private static Image backdrop(Sprite sprite, Place place, Color color) =>
+        new(sprite) { Place = place, Color = color, IgnoresLayout = true };
+}
+
+/// <summary>One of the white icons, tinted.</summary>
+public sealed class Icon : Image
+{
+    public Icon(string name, float size = 56) : base(new($"icons/{name}")) =>
+        (SizeDelta, Color, KeepsAspect) = (new(size), Palette.Paper, true);
+}
+
+/// <summary>A panel that stacks its children and is as high as they need.</summary>
+public sealed class Card : Column
+{
+    public Card()
+    {
+        (FitsContent, Padding, Spacing) = (true, new(Style.Margin, Style.Gap * 1.5f), Style.Gap);
+        Children.Add(Surfaces.panel());
+    }
+}
+
+/// <summary>Takes up the length that a row or column has to spare.</summary>
+public sealed class Spring : Widget
+{
+    public Spring() => Flex = 1;
+}

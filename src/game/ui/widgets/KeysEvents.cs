@@ -1,0 +1,44 @@
+namespace Tilewright.Game;
+
+/// <summary>Hands the back key to the buttons that wait for it; with none, a quick double press quits.</summary>
+public sealed class KeysEvents(Components components) : Component, IUpdate
+{
+    private const int _min_touches_to_quit = 2;
+    private const double _max_interval_between_touches_to_quit_in_seconds = 1.5;
+
+    public readonly List<ButtonAttachedToHWBack> _back_buttons = [];
+
+    private int _back_counter;
+    private DateTimeOffset _last_press_time = DateTimeOffset.MinValue;
+
+    public void Update()
+    {
+        if (!World.Input.BackReleased)
+            return;
+
+        if (_back_buttons.Count == 0)
+        {
+            count_towards_quitting();
+            return;
+        }
+
+        // Chosen before any is pressed: closing a popup uncovers the window's own button, which must wait its turn.
+        foreach (var button in _back_buttons.FindAll(button => button.is_in_reach))
+            button.press();
+        _back_counter = 0;
+    }
+
+    private void count_towards_quitting()
+    {
+        var now = World.Clock.GetUtcNow();
+        if (++_back_counter >= _min_touches_to_quit)
+        {
+            if ((now - _last_press_time).TotalSeconds < _max_interval_between_touches_to_quit_in_seconds)
+                components.platform.App.Quit();
+            else
+                _back_counter = 1;
+        }
+
+        _last_press_time = now;
+    }
+}
