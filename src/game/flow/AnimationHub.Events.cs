@@ -7,6 +7,8 @@ public sealed partial class AnimationHub
 
     public void level_manager_hint() => components._levels_manager.hint(false);
 
+    public void shuffle_win_animation() => components._shuffler.shuffle_win_animation();
+
     public void animation_skip_current() => components._audio_effects.play_ui_click();
 
     public void audio_effect_game_win() =>

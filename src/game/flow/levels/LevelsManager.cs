@@ -52,6 +52,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
         components._audio_effects.background_noise_play(true);
         World.Random.Seed((int)World.LocalNow.Ticks + Owner.InstanceId);
+        components._game_background_controller.refresh();
 
         _is_level_completed = false;
         _level_date_start = World.Clock.GetUtcNow().UtcDateTime;
