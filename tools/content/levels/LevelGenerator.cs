@@ -53,8 +53,10 @@ internal sealed class LevelGenerator : Generator
     private static SeededRandom RandomFor(string edition) =>
         new(edition.Aggregate(0, (seed, letter) => seed * 31 + letter));
 
-    private static IEnumerable<Mode> PuzzleModes(Puzzle puzzle, Movement movement, Referee referee, List<string> titles) =>
-        Modes(titles, Rung.Levels, Rung.ChapterLength, (mode, level) => puzzle.Make(new(movement, mode, level), referee));
+    private static IEnumerable<Mode> PuzzleModes(
+        Puzzle puzzle, Movement movement, Referee referee, List<string> titles) =>
+        Modes(titles, Rung.Levels, Rung.ChapterLength,
+            (mode, level) => puzzle.Make(new(movement, mode, level), referee));
 
     private static IEnumerable<Mode> DiceModes(DiceTables tables, List<string> titles) =>
         Modes(titles, DiceTables.Levels, DiceTables.ChapterLength, tables.Make);

@@ -15,6 +15,9 @@ internal static partial class Story
     [GeneratedRegex(@" \[([a-z]+)\]")]
     private static partial Regex Candidate { get; }
 
+    [GeneratedRegex(@"(?<=^| )[""']")]
+    private static partial Regex OpeningQuote { get; }
+
     public static Mode Tell(SeededRandom random, List<(string Title, List<string> Lines)> chapters)
     {
         var passages = chapters.SelectMany(chapter => chapter.Lines).ToList();
@@ -36,13 +39,16 @@ internal static partial class Story
         var entries = crossword.Entries.OrderBy(entry => words.IndexOf(entry.Word)).ToList();
 
         // The game writes a blank before each slot, so the one in the passage goes.
-        string text = Candidate.Replace(passage, match =>
+        string text = Candidate.Replace(Typeset(passage), match =>
             entries.FindIndex(entry => entry.Word == match.Groups[1].Value) is >= 0 and var slot
                 ? $"#{slot:00}#{entries[slot].Word}#"
                 : $" {match.Groups[1].Value}");
         string[][] story = [["board_type", "text"], ["text", text], ["words_amount", $"{entries.Count}"]];
         return new Level(crossword.ToBoard(), [.. story, .. entries.SelectMany(Info)]);
     }
+
+    private static string Typeset(string passage) => OpeningQuote
+        .Replace(passage, quote => quote.Value == "'" ? "‘" : "“").Replace('\'', '’').Replace('"', '”');
 
     /// <summary>More words above all; then more crossings, longer words and larger tiles.</summary>
     private static (int, float) Merit(Crossword crossword)
