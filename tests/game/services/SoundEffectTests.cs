@@ -92,6 +92,29 @@ public class SoundEffectTests : TestWorld
     public void one_win_in_three_is_cheered_by_the_low_voice() =>
         Assert.InRange(Tally(Effects.audio_effect_play_character_win)["WinMale"], 280, 380);
 
+    [Theory]
+    [InlineData(true, true, 0, 800, 200)]
+    [InlineData(true, false, 0, 1000, 0)]
+    [InlineData(false, true, 0, 0, 1000)]
+    [InlineData(true, true, 1, 0, 1000)]
+    [InlineData(false, false, 0, 0, 0)]
+    public void a_creature_mostly_sighs_in_the_voice_of_its_look_and_else_in_the_graphics_own(
+        bool lookHasVoice, bool graphicHasVoice, int picked, int fromLook, int fromGraphic)
+    {
+        var look = new SpriteAndTransform(new("characters/fail_1"), default!);
+        var creature = new GraphicToOptions
+        {
+            _options = [look with { _effects_collection = lookHasVoice ? new(LossMale) : default }],
+            _effects_collection = graphicHasVoice ? new(LossFemale) : default,
+            _last_chosen_option = picked,
+        };
+
+        var heard = Tally(() => Effects.play_effect_for_graphic_last_chosen_option(creature));
+
+        Assert.InRange(heard.GetValueOrDefault("LossMale"), fromLook * 0.95, fromLook * 1.05);
+        Assert.InRange(heard.GetValueOrDefault("LossFemale"), fromGraphic * 0.8, fromGraphic * 1.2);
+    }
+
     private string Named(AudioClip clip) =>
         Effects._sound_effect_and_clip_array.First(entry => entry._audio_clip == clip)._sound_effect_name.ToString();
 
