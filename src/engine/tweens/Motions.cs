@@ -39,6 +39,13 @@ public static class Motions
         void Steer(Vector3 value) => self.LocalRotation = self.Turner == turn ? WithinOneTurn(value) : self.LocalRotation;
     }
 
+    /// <summary>Sets the angles at once. Turns under way run out and call back, but no longer steer.</summary>
+    public static void SnapRotation(this SceneObject self, Vector3 angles)
+    {
+        self.LocalRotation = angles;
+        self.RotateTo(angles, 0);
+    }
+
     public static Tween ScaleTo(this SceneObject self, Vector3 scale, float duration, Ease ease = Ease.OutQuad) =>
         self.World.Tweens.To(self, () => self.LocalScale, value => self.LocalScale = value, scale, duration, ease);
 

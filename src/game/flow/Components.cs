@@ -28,6 +28,7 @@ public sealed class Components(World world)
     public KeysEvents _keys_events = null!;
 
     // Look
+    public TilesAppearance _tiles_appearance = null!;
     public GameBackgroundController _game_background_controller = null!;
     public GameBackgroundUserInput _game_background_user_input = null!;
     public Shuffler _shuffler = null!;

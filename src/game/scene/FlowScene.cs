@@ -17,7 +17,7 @@ public static class FlowScene
         components._animation_hub = new(components);
         components._persistent_data_controller = new(
             world.Messenger, world.MainThread, world.Clock, world.Random, components._levels_manager.level_get_amount,
-            new ThemeListLengths(4, 8, 2, 23, 4, 3, 3, 13, 7));
+            components._tiles_appearance.theme_list_lengths);
         components._google_game_manager = new(
             components.platform.Games, world.Messenger, world.MainThread, world.Clock,
             components._persistent_data_controller, components.settings.leaderboard_id);

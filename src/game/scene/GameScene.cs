@@ -14,6 +14,7 @@ public static class GameScene
         var screen = new Widget { Name = "Screen", AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
 
         components._keys_events = stage.Components.Add(new KeysEvents(components));
+        components._tiles_appearance = new(components, ThemeLists.load(world.Assets.Content));
         SoundScene.build(components);
         stage.Children.Add(MusicScene.build(components, platform.Catalogue));
         stage.Children.Add(LandscapeScene.build(components));

@@ -1,0 +1,38 @@
+namespace Tilewright.Game;
+
+/// <summary>A tile's shadow. It falls to the lower right however the tile turns, and further when the tile is lifted.</summary>
+public sealed class TileShadow : SpriteView, IUpdate
+{
+    private const float darkness = 0.55f;
+
+    // Just in front of the resting tiles, where a lifted tile's shadow falls on them too.
+    private const float tile_tops = -0.95f;
+
+    private static readonly Vector3 _fall = new(0.07f, -0.12f, 0);
+
+    public TileShadow()
+    {
+        Sprite = new("tiles/shadow");
+        Size = new(1.2f);
+        Color = Color.Rgb(0x070A1C, darkness);
+        Order = BoardOrder.shadows;
+    }
+
+    private float lift => Math.Max(0, -Parent!.LocalPosition.Z);
+
+    private bool is_over_tiles => lift > 1.5f;
+
+    void IUpdate.Update()
+    {
+        Order = is_over_tiles ? BoardOrder.among_tiles : BoardOrder.shadows;
+        Alpha = is_over_tiles ? darkness * 0.7f : darkness;
+    }
+
+    protected override void Paint(QuadBatch quads)
+    {
+        var flat = quads.Transform with { M13 = 0, M23 = 0, M33 = 0 };
+        flat.Translation += _fall * (1 + lift / 2) + Vector3.UnitZ * (lift + tile_tops);
+        quads.Transform = flat;
+        base.Paint(quads);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tilewright.Game;
+
+/// <summary>Decides how every tile looks, from its identifier and the themes the player has chosen.</summary>
+public sealed partial class TilesAppearance(Components _components, ThemeLists themes)
+{
+    private const int identifier_of_blank_die = 6;
+    private const int identifier_of_sevens_die = 7;
+
+    public static void tile_select(TileControl? tile_control, bool is_select)
+    {
+        if (!TileControl.is_destroyed(tile_control) && tile_control.can_be_select())
+            tile_control._indication_frames.selection_enable(is_select);
+    }
+
+    public static void tile_indication_blink(
+        TileControl? tile_control, IndicationType indication_type, bool is_enable, Color color_to_blink, int blink_times,
+        float duration) =>
+        frames_of(tile_control)?.indication_blink(indication_type, is_enable, color_to_blink, blink_times, duration);
+
+    public static void tile_indication_enable(
+        TileControl? tile_control, IndicationType indication_type, bool is_enable, Color color) =>
+        frames_of(tile_control)?.indication_enable(indication_type, is_enable, color);
+
+    public void update_tile_appearance_all()
+    {
+        foreach (var (tile, working_identifier) in _working_identifiers_of_tiles)
+            update_tile_appearance_for_working_identifier(tile, working_identifier);
+    }
+
+    public void update_tile_appearance_for_working_identifier(TileControl tile_control, int tile_working_identifier) =>
+        tile_control.change_appearance(layers(tile_control, tile_working_identifier)
+            .Aggregate(ThemeAppearance.new_with_preserved_uniqueness(tile_control._theme_appearance), ThemeAppearance.combine));
+
+    private static IndicationFrames? frames_of(TileControl? tile) =>
+        !TileControl.is_destroyed(tile) && tile.can_indicate() ? tile._indication_frames : null;
+
+    /// <summary>The partial looks of a tile. What an earlier one sets, no later one changes.</summary>
+    private IEnumerable<ThemeAppearance> layers(TileControl tile, int working_identifier)
+    {
+        var features = _components._features;
+        bool has_identifier = identifier_is_valid(working_identifier);
+
+        yield return themes.tile_shape.current;
+        yield return has_identifier ? _theme_current_identifiers_look_list[working_identifier] : themes.tile_color.current;
+        if (has_identifier && features.is_support(Feature.build_for_dice))
+        {
+            yield return themes.dice_shape.current;
+            yield return themes.dice_dots_color.current;
+            yield return new() { _dice_sides_materials = dice_sides(), _dice_color = themes.dice_color.current._dice_color };
+        }
+
+        yield return themes.text_color.current;
+        yield return themes.font.current;
+
+        // A blank has a colour too, but a group's picture on it would pass it off as one of that group.
+        if (has_identifier && features.is_support(Feature.build_for_match_3) && TileState.has_face_with_data(tile._tile_state))
+            yield return themes.group_style.current._group[working_identifier];
+        yield return themes.surface.current;
+    }
+
+    private ThemeDiceMaterials dice_sides()
+    {
+        return new(
+            [.. Enumerable.Range(0, DiceMaterialsIndexes.regular_sides_last + 1).Select(material_of)],
+            material_of(identifier_of_blank_die), material_of(identifier_of_sevens_die));
+
+        Material material_of(int identifier) => look_of(identifier)._tile_materials!._regular;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Tilewright.Game;
+
+/// <summary>
+/// Builds dice, in cells. Each side is made facing the camera, then turned back by the rotation that is to show it.
+/// </summary>
+public static class DieMeshes
+{
+    public const float half_width = 0.475f;
+
+    /// <summary>A pip on the left half and the seven on the right.</summary>
+    public static readonly Texture marks = new("sprites/tiles/die_marks.png");
+
+    // The body covers the inlays and is clear over them, which gives them a smooth outline; the marks lie on top.
+    private const float layer_gap = 0.004f;
+
+    private const float inlay_overlap = 0.025f;
+    private const float inlay_dome = 0.2f;
+    private const float pip_hollow = -0.75f;
+
+    private static readonly Rect _pip_mark = new(Vector2.Zero, new(0.5f, 1));
+    private static readonly Rect _seven_mark = new(new(0.5f, 0), Vector2.One);
+
+    private static IEnumerable<Vector3> regular_sides =>
+        DieRotations.map_die_six_faces_to_rotation.Select(rotations => rotations[0]);
+
+    public static Mesh blank(DieShape shape) => die(shape, regular_sides, marks_of: null);
+
+    public static Mesh regular(DieShape shape) => die(shape, regular_sides, value => pips(value + 1)
+        .Select(place => patch(place * shape.pip_spacing, shape.pip, half_width + layer_gap, pip_hollow, _pip_mark)));
+
+    public static Mesh sevens(DieShape shape) => die(shape, DieRotations.list_die_only_seven_valid_rotations, _ =>
+        [patch(Vector2.Zero, Math.Min(shape.inlay, 0.34f), half_width + layer_gap, inlay_dome, _seven_mark)]);
+
+    /// <summary>Where that many pips lie on a side, from −1 to 1 each way.</summary>
+    public static IEnumerable<Vector2> pips(int count)
+    {
+        Vector2[] pairs = [new(1, 1), new(1, -1), new(1, 0)];
+        var paired = pairs.Take(count / 2).SelectMany(place => new[] { place, -place });
+        return count % 2 == 0 ? paired : paired.Append(Vector2.Zero);
+    }
+
+    private static Mesh die(DieShape shape, IEnumerable<Vector3> rests, Func<int, IEnumerable<MeshVertex[][]>>? marks_of)
+    {
+        var builder = new MeshBuilder(marks_of is null ? DiceMaterialsIndexes.amount_without_dots : DiceMaterialsIndexes.amount_all);
+        foreach (var (side, rest) in rests.Index())
+        {
+            var back = Matrix4x4.Transpose(SceneObject.Compose(Vector3.Zero, rest, Vector3.One));
+            add(inlay(shape), side);
+            add(body_side(shape), DiceMaterialsIndexes.corners);
+            foreach (var mark in marks_of?.Invoke(side) ?? [])
+                add(mark, DiceMaterialsIndexes.dots);
+
+            void add(MeshVertex[][] sheet, int slot) => builder.add_sheet(
+                sheet.Select(row => row.Select(vertex => new MeshVertex(
+                    Vector3.Transform(vertex.Position, back), Vector3.Transform(vertex.Normal, back), vertex.Uv))),
+                slot);
+        }
+
+        return builder.build();
+    }
+
+    /// <summary>A sixth of a rounded cube. Its texture coordinates carry the inlay's measures to the shader.</summary>
+    private static MeshVertex[][] body_side(DieShape shape)
+    {
+        float flat = half_width - shape.edge;
+        (float place, float degrees)[] lines =
+            [(-flat, -45), (-flat, -22.5f), (-flat, 0), (flat, 0), (flat, 22.5f), (flat, 45)];
+        return Array.ConvertAll(lines, row => Array.ConvertAll(lines, column =>
+        {
+            var normal = Vector3.Normalize(new(float.TanPi(column.degrees / 180), float.TanPi(row.degrees / 180), -1));
+            var point = new Vector3(column.place, row.place, -flat) + normal * shape.edge;
+            return new MeshVertex(point, normal, new(shape.inlay, shape.inlay_corner));
+        }));
+    }
+
+    /// <summary>Sunk just far enough that its corners stay within the body.</summary>
+    private static MeshVertex[][] inlay(DieShape shape)
+    {
+        float half_size = shape.inlay + inlay_overlap;
+        float overhang = float.Sqrt(2) * Math.Max(0, half_size - (half_width - shape.edge));
+        float reach = half_width - shape.edge + float.Sqrt(shape.edge * shape.edge - overhang * overhang);
+        return patch(Vector2.Zero, half_size, reach - 2 * layer_gap, inlay_dome, Rect.Unit);
+    }
+
+    /// <summary>A flat square that is shaded as if it bulged, or with a negative curve as if it were hollow.</summary>
+    private static MeshVertex[][] patch(Vector2 center, float half_size, float reach, float curve, Rect picture)
+    {
+        return [[corner(-1, -1), corner(1, -1)], [corner(-1, 1), corner(1, 1)]];
+
+        MeshVertex corner(int x, int y) => new(
+            new(center + new Vector2(x, y) * half_size, -reach), new(x * curve, y * curve, -1),
+            picture.At(new Vector2(x + 1, y + 1) / 2));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tilewright.Game;
+
+/// <summary>What lies under the tiles.</summary>
+public static class BoardTemplate
+{
+    private static readonly Sprite _cell = new("tiles/cell");
+
+    /// <summary>Add its owner to the board.</summary>
+    public static BoardBackgroundControl background(Components components)
+    {
+        var background = new BoardBackgroundControl(components)
+        {
+            _background_tile_prefab = cell,
+            _background_whole_sprite_renderer = new() { Order = BoardOrder.floor },
+            _tiles_chess_pattern_first_material = new("cell") { ["_Color"] = Color.Rgb(0x5A66A8) },
+            _tiles_chess_pattern_second_material = new("cell") { ["_Color"] = Color.Rgb(0x47528C) },
+            _sprite_two_colors_material = new("cell_two_colors")
+            {
+                ["SplitColorsTexture"] = TileMaterials._sprite_combined_colors.Texture,
+            },
+        };
+        _ = new SceneObject("Background")
+        {
+            Components = { background },
+            Children = { background._background_whole_sprite_renderer },
+        };
+        return background;
+    }
+
+    private static TileBackgroundControl cell()
+    {
+        var (inner, outer) = (FrameTemplate.inner(0, BoardOrder.cell_frames), FrameTemplate.outer(0, BoardOrder.cell_frames));
+        var inside = new SpriteView
+        {
+            Sprite = _cell,
+            Size = Vector2.One,
+            Color = Color.Rgb(0x47528C, 0.8f),
+            Order = BoardOrder.first_cells,
+            Children = { inner, outer },
+        };
+        return new(inside, new(inner, outer));
+    }
+}
