@@ -23,6 +23,7 @@ public sealed partial class GameplayManager(Components components) : Component
 
         components._screen_info.screen_size_init();
         difficulty_change(saves.get_difficulty());
+        components._tiles_appearance.init();
         components._game_background_controller.init();
         components._animation_hub._callback_level_end_start_next = callback_level_end_start_next;
 
