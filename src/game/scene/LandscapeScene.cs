@@ -15,7 +15,7 @@ public static class LandscapeScene
     private const float strip_height = 5.12f;
 
     // Every strip is solid this far up from its foot. The one behind ends there, so little is drawn twice.
-    private const float solid_share = 0.37f;
+    public const float solid_share = 0.37f;
 
     private static readonly (float distance, float scale)[] strips_from_near_to_far =
         [(0, 1.25f), (0.3f, 1.08f), (0.52f, 0.95f), (0.72f, 0.85f), (0.9f, 1)];

@@ -28,7 +28,7 @@ public static class ShufflerScene
         var shuffler = components._shuffler = new(components)
         {
             _graphic_to_options_help_background = backgrounds("classroom", "library", "workshop"),
-            _graphic_to_options_help_character = creatures("help", new(-130, -12), scale: 0.92f),
+            _graphic_to_options_help_character = creatures("help", new(-190, -12), scale: 0.92f),
             _graphic_to_options_help_text_bubble = images(
                 new(384, 192),
                 [option("bubbles/round", angle: 3), option("bubbles/cloud", angle: 2), option("bubbles/note", angle: -2)]),
