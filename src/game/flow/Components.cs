@@ -15,6 +15,7 @@ public sealed class Components(World world)
 
     // The puzzle
     public Features _features = null!;
+    public BoardObjectsControl _board_objects_control = null!;
     public readonly ScreenInfo _screen_info = new(world);
 
     // Flow and progress

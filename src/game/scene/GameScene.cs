@@ -20,6 +20,7 @@ public static class GameScene
         stage.Children.Add(LandscapeScene.build(components));
         stage.Children.Add(ShufflerScene.build(components));
         screen.Children.Add(Stages.win(components));
+        stage.Children.Add(BoardScene.build(components));
         stage.Children.Add(FlowScene.build(components));
 
         world.Root.Children.Add(stage);

@@ -89,7 +89,7 @@ public class SolutionRuleTests
     [InlineData("blank", true)]
     public void a_face_left_outside_blocks_the_win_but_not_among_dice(string outside, bool won)
     {
-        TileData[] list = [new(new TileState(outside, default))];
+        TileData[] list = [new(new TileState(outside, default), null!)];
 
         Assert.Equal((won, 3), Judge(new SolutionVerifierMatch3Group(), Boards.From("6|6|6"), list));
         Assert.True(Judge(new SolutionVerifier777(), Boards.From("6|6|6"), list).Won);

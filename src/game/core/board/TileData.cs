@@ -1,4 +1,4 @@
 namespace Tilewright.Game;
 
 /// <summary>A tile that is kept off the board.</summary>
-public sealed record TileData(TileState _tile_state);
+public sealed record TileData(TileState _tile_state, TileControl _tile_control);

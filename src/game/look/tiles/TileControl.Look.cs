@@ -33,7 +33,7 @@ public sealed partial class TileControl
             picture.Sprite = look._face_image;
         picture.Color = look._face_color ?? picture.Color;
 
-        if (_text_renderer is not { } label || _tile_state is null || TileState.tile_value_is_border(_tile_state))
+        if (_text_renderer is not { } label || TileState.tile_value_is_border(_tile_state))
             return;
 
         label.Color = look._text_color ?? label.Color;

@@ -45,17 +45,17 @@ public sealed partial class TileControl
 
     /// <summary>Spins and ends as it lay. A desired rotation, in whole turns, lets it roll the way it moves.</summary>
     public void tile_rotate_to_same(
-        float duration, bool is_use_default_rotation, Vector3 desired_rotation_vector, bool is_predefined_ease,
-        Ease predefined_ease, Action? callback_on_move_done, bool is_above_board)
+        float duration, Vector3? desired_rotation_vector = null, Ease? predefined_ease = null,
+        Action? callback_on_move_done = null, bool is_above_board = false)
     {
         if (is_above_board)
             set_depth(BoardGeometry._tile_above_board_position_while_rotating);
 
-        var turns = is_use_default_rotation
-            ? random_turns(0, 3)
-            : Vector3.Round(desired_rotation_vector / full_turn) * full_turn;
+        var turns = desired_rotation_vector is { } desired
+            ? Vector3.Round(desired / full_turn) * full_turn
+            : random_turns(0, 3);
         spin_to(
-            Motions.WithinOneTurn(_last_target_rotation) + turns, duration, is_predefined_ease ? predefined_ease : null,
+            Motions.WithinOneTurn(_last_target_rotation) + turns, duration, predefined_ease,
             is_above_board ? call_back_and_land : callback_on_move_done);
 
         void call_back_and_land()

@@ -5,7 +5,7 @@ namespace Tilewright.Game;
 /// <summary>The visible side of one tile: its look, its motion and the presses on it.</summary>
 public sealed partial class TileControl(Components _components) : Component, IPointerPress
 {
-    public TileState? _tile_state;
+    public TileState _tile_state = new();
     public Vector3 _position_in_outside_list;
     public bool _position_in_outside_list_is_available;
 
@@ -27,6 +27,9 @@ public sealed partial class TileControl(Components _components) : Component, IPo
 
     private bool is_dice_edition => _components._features.is_support(Feature.build_for_dice);
 
+    private bool is_touchable =>
+        !_tile_state._is_immovable && !_tile_locked_for_touch && !_components._board_objects_control._is_valid_solution;
+
     public static bool is_destroyed([NotNullWhen(false)] TileControl? tile_control) =>
         tile_control is null || tile_control._is_marked_to_destroy;
 
@@ -45,7 +48,7 @@ public sealed partial class TileControl(Components _components) : Component, IPo
 
     /// <summary>Call it once the tile object stands in its place on the board.</summary>
     public void init(
-        TileState? tile_state, TilesAppearance tiles_appearance, TileLookIdentifier tile_look_identifier,
+        TileState tile_state, TilesAppearance tiles_appearance, TileLookIdentifier tile_look_identifier,
         List<TileControl> tiles_list, TileMeshType tile_mesh_type)
     {
         _tiles_appearance = tiles_appearance;
@@ -55,15 +58,15 @@ public sealed partial class TileControl(Components _components) : Component, IPo
         _theme_appearance = new() { _texture_sub_type_unique_id = tiles_appearance.texture_sub_type_shuffle() };
         _theme_dice_meshes = tiles_appearance.theme_dice_shape_get_current();
         change_tile_state(tile_state);
-        if (tile_mesh_type == TileMeshType.Quarter && tile_state is not null)
+        if (tile_mesh_type == TileMeshType.Quarter)
             turn_corner_towards_board(tile_state._tile_position);
         tiles_list.Add(this);
     }
 
-    public void change_tile_state(TileState? new_tile_state)
+    public void change_tile_state(TileState new_tile_state)
     {
         _tile_state = new_tile_state;
-        if (new_tile_state is null || TileState.tile_value_is_border(new_tile_state))
+        if (TileState.tile_value_is_border(new_tile_state))
         {
             change_look_identifier(_tiles_appearance!, new());
             return;
@@ -93,7 +96,7 @@ public sealed partial class TileControl(Components _components) : Component, IPo
         _position_in_outside_list_is_available = true;
     }
 
-    public TileState? get_state_for_read_only() => _tile_state;
+    public TileState get_state_for_read_only() => _tile_state;
 
     public TileLookIdentifier get_last_look_identifier() => _tile_last_look_identifier;
 
@@ -112,6 +115,8 @@ public sealed partial class TileControl(Components _components) : Component, IPo
 
     void IPointerPress.OnPointerDown()
     {
+        if (is_touchable)
+            _components._board_objects_control.tile_on_mouse_down(this);
     }
 
     void IPointerPress.OnPointerUp()

@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tilewright.Game;
+
+// The debug panel's field. No level is shuffled by it.
+public sealed partial class BoardObjectsControl
+{
+    public int shuffle_steps = 100;
+
+    public string shuffle_steps_preview() => shuffle_steps.ToString(CultureInfo.InvariantCulture);
+
+    public void shuffle_steps_update(string new_value)
+    {
+        Log.Info($"shuffle_steps_update, new_value: {new_value}.");
+        if (int.TryParse(new_value, CultureInfo.InvariantCulture, out int steps))
+        {
+            shuffle_steps = steps;
+            Log.Info("shuffle_steps_update, updated.");
+        }
+        else
+        {
+            Log.Error($"shuffle_steps_update, Exception, new_value: {new_value}.");
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tilewright.Game;
+
+/// <summary>How the running board was laid out.</summary>
+public sealed record BoardInfo(Vector2 _board_size_in_world_units)
+{
+    public Vector3 _under_board_center_position_in_local =>
+        new(_board_size_in_world_units.X / 2, -_board_size_in_world_units.Y - BoardGeometry.quarter_cell, 0);
+}
+
+// The board hangs from the top bar with whatever belongs under it, as large as the screen allows.
+public sealed partial class BoardObjectsControl
+{
+    /// <summary>The strips of the canvas that the game bar may fill without ever covering a tile.</summary>
+    public const float top_bar_height = 114, bottom_bar_height = 168;
+
+    private const float fly_in_half_duration = 0.5f;
+
+    /// <summary>Absent between levels.</summary>
+    public BoardInfo? _board_info;
+
+    /// <summary>The spare tiles of a won level fill its gaps. This is for show: the logical board stays as it is.</summary>
+    public void move_all_from_outside_into_empty_spaces_in_the_board()
+    {
+        foreach (var ((_, tile), cell) in _outside_tiles_list.Zip(board.find_all_tiles_by_characteristic(null)))
+        {
+            var target = BoardGeometry.position_in_board_to_local_position(cell);
+            var halfway = Vector3.Lerp(tile.Owner.LocalPosition, target, 0.5f);
+            halfway.Z = BoardGeometry._tile_above_board_position_while_moving.Z;
+            tile.tile_rotate_to_same(rotation_duration_default);
+            tile.Owner.LocalMoveTo(halfway, fly_in_half_duration, Ease.InCubic)
+                .OnComplete(() => tile.Owner.LocalMoveTo(target, fly_in_half_duration, Ease.OutCubic));
+        }
+    }
+
+    private void board_objects_arrange(BoardDataForLevel level, Vector2 size)
+    {
+        var screen = _components._screen_info;
+        float pixels_above = bar_in_pixels(top_bar_height);
+        float pixels_below = bar_in_pixels(bottom_bar_height);
+        var content = size + BoardGeometry._tile_size_half_in_plain;
+        if (features.is_support(Feature.outside_list))
+            content.Y += new OutsideListLayout(_outside_tiles_list.Count, size.X).height;
+
+        screen.adjust_screen_size_by_world_object_size_and_reserved_for_ui(content, new(0, pixels_above + pixels_below));
+        var visible = screen.get_screen_size_in_world_units();
+        float top = visible.Y / 2 - screen.size_in_pixels_to_world_size(new(0, pixels_above)).Y;
+        Owner.LocalPosition = new Vector3(-size.X / 2, top - BoardGeometry.quarter_cell, 0);
+        _board_info = new BoardInfo(size);
+
+        // The screen is never narrower than the board, so the list takes no more lines than were reserved for it.
+        var list = new OutsideListLayout(_outside_tiles_list.Count, visible.X);
+        foreach (var (index, outside) in _outside_tiles_list.Index())
+            outside._tile_control.position_in_outside_list_set(list.position_of(index, size));
+
+        float bar_in_pixels(float height) =>
+            screen.rect_size_on_screen_convert_from_default_size_to_current_in_pixels_preserve_ratio(new(0, height)).Y;
+    }
+}
