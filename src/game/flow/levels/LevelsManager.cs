@@ -20,9 +20,12 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     private LevelData level_current => all_levels._levels_sequences[(int)_game_mode]._levels_data[_level_current_id];
 
+    private BoardObjectsControl board => components._board_objects_control;
+
     public void init()
     {
         hand_init();
+        board._unique_seed_for_flavor = components.edition.flavor_seed;
     }
 
     public int level_get_amount(GameMode game_mode) =>
@@ -51,7 +54,10 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
         (_game_mode, _level_current_id) = (game_mode, level_id);
 
         components._audio_effects.background_noise_play(true);
+        board._board_data_initial = level_current.board_data;
+        board._unique_seed_for_level = level_id * 5 + (int)game_mode * 50021;
         World.Random.Seed((int)World.LocalNow.Ticks + Owner.InstanceId);
+        board.board_create(game_mode, level_id, is_preview_mode);
         components._game_background_controller.refresh();
 
         _is_level_completed = false;
@@ -65,6 +71,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     {
         if (!_is_there_level_loaded)
             return;
+        board.board_clean();
         if (!_is_level_completed)
             level_record_end(is_won: false);
         scenarios_end();
@@ -76,10 +83,12 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     public void check_level_completed_and_advance()
     {
-        if (!is_level_running || _level_touches_counter < uint.MaxValue)
+        if (!is_level_running || !board._is_valid_solution)
             return;
         _is_level_completed = true;
         level_completed_freeze_all_items();
+        if (components._features.is_support(Feature.outside_list))
+            board.move_all_from_outside_into_empty_spaces_in_the_board();
         level_record_end(is_won: true);
         level_completed_effect_start();
     }
