@@ -19,7 +19,7 @@ public enum EmitterShape
     Ball,
 }
 
-/// <summary>How a <see cref="ParticleSystem"/> emits, moves and draws. Lengths are world units, times seconds.</summary>
+/// <summary>How a <see cref="ParticleSystem"/> emits, moves and draws, in world units and seconds.</summary>
 public sealed record ParticleStyle(Sprite Sprite)
 {
     /// <summary>Particles emitted at the start.</summary>
@@ -45,7 +45,7 @@ public sealed record ParticleStyle(Sprite Sprite)
     /// <summary>The outward speed at the start, in distances from the middle of the shape each second.</summary>
     public Between Throw { get; init; }
 
-    /// <summary>The velocity that every particle settles to, times its own draw from a half to one and a half.</summary>
+    /// <summary>The velocity that particles settle to, each between a half and one and a half of it.</summary>
     public Vector2 Drift { get; init; }
 
     /// <summary>How quickly a throw gives way to the drift, per second.</summary>

@@ -52,8 +52,9 @@ public sealed class ParticleSystem(ParticleStyle style) : Visual, IUpdate
             float beat = (particle.Phase + age * particle.Tempo) * MathF.Tau;
             float size = particle.Size * float.Lerp(1, Style.EndSize, life);
             float facing = Style.Flutter > 0 ? 0.2f + 0.8f * MathF.Abs(MathF.Cos(beat * Style.Flutter)) : 1;
+            float degrees = particle.Spin * (age + particle.Phase);
 
-            var transform = Matrix4x4.CreateRotationZ(float.DegreesToRadians(particle.Spin * (age + particle.Phase * 9)));
+            var transform = Matrix4x4.CreateRotationZ(float.DegreesToRadians(degrees));
             transform.Translation = origin + new Vector3(PlaceOf(particle, age, beat), 0);
             quads.Transform = transform;
             quads.Add(
@@ -128,7 +129,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Visual, IUpdate
 
     private float DrawSign() => _random.Range(0, 2) * 2 - 1;
 
-    /// <summary>What a particle is born with. All else follows from its age, so any frame rate looks the same.</summary>
+    /// <summary>What a particle is born with. All else follows from its age, whatever the frame rate.</summary>
     private readonly record struct Particle(
         double Birth, float Lifetime, Vector2 Start, Vector2 Throw, float Size, float Spin, Color Color, float Phase,
         float Tempo);

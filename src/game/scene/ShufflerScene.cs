@@ -31,7 +31,7 @@ public static class ShufflerScene
             _graphic_to_options_help_character = creatures("help", new(-190, -12), scale: 0.92f),
             _graphic_to_options_help_text_bubble = images(
                 new(384, 192),
-                [option("bubbles/round", angle: 3), option("bubbles/cloud", angle: 2), option("bubbles/note", angle: -2)]),
+                [option("bubbles/round", angle: 3), option("bubbles/cloud"), option("bubbles/note", angle: -2)]),
             _graphic_to_options_win_character = creatures("win"),
             _graphic_to_options_fail_background = weathers(weather),
             _graphic_to_options_fail_character = fail_creatures(),
@@ -105,7 +105,8 @@ public static class ShufflerScene
     };
 
     private static GraphicToOptions creatures(string mood, Vector2 position = default, float scale = 1) => images(
-        creature_size, [.. Enumerable.Range(1, 4).Select(number => option($"characters/{mood}_{number}", position, scale))]);
+        creature_size,
+        [.. Enumerable.Range(1, 4).Select(number => option($"characters/{mood}_{number}", position, scale))]);
 
     private static GraphicToOptions backgrounds(params string[] names) =>
         images(Stages.size, [.. names.Select(name => option($"stages/{name}"))]);
@@ -113,7 +114,8 @@ public static class ShufflerScene
     private static GraphicToOptions images(Vector2 size, SpriteAndTransform[] options) =>
         new() { _graphic_image = new(options[0]._sprite) { SizeDelta = size }, _options = options };
 
-    private static SpriteAndTransform option(string picture, Vector2 position = default, float scale = 1, float angle = 0) =>
+    private static SpriteAndTransform option(
+        string picture, Vector2 position = default, float scale = 1, float angle = 0) =>
         new(new(picture), new(new(position, 0), angle, new(scale)));
 
     /// <summary>A strip under the weather. As the weather's child, it is put away with it.</summary>

@@ -100,7 +100,10 @@ public class EffectTests
         for (int frame = 0; frame < 700 * 15; frame++)
             _test.Frame(TimeSpan.FromSeconds(1 / 15.0));
 
-        Assert.All(layers, layer => Assert.Equal(
-            [2048], layer.layer.Children.Zip(layer.layer.Children.Skip(1), (a, b) => MathF.Round(a.Position.X - b.Position.X))));
+        foreach (var pictures in layers.Select(layer => layer.layer.Children))
+        {
+            Assert.Equal(2, pictures.Count);
+            Assert.Equal(2048, pictures[0].Position.X - pictures[1].Position.X, 0.5f);
+        }
     }
 }

@@ -90,16 +90,17 @@ public class LandscapeTests
     public void every_landscape_fills_the_screen_whatever_the_camera()
     {
         Animations.animation_stop();
-        var hole = new Color(1, 0, 1);
-        _test.World.Root.Children.Add(new SpriteView { Sprite = new("weather/below"), Size = new(500), Color = hole, Order = -200 });
+        var magenta = new Color(1, 0, 1);
+        _test.World.Root.Children.Add(new Image { SizeDelta = new(500), Color = magenta, Order = -200 });
         foreach (var (index, animation) in Animations._background_animations.Index())
         {
-            _components._screen_info.adjust_screen_size_by_world_object_size_and_reserved_for_ui(new(4 + index * 6), default);
+            _components._screen_info.adjust_screen_size_by_world_object_size_and_reserved_for_ui(
+                new(4 + index * 6), default);
             animation.animation_start(1);
             var shot = Screenshot.Of(_test.World, width: 135);
             animation.animation_stop();
 
-            var points = from x in (int[])[0, 270, 540, 810, 1079] from y in Enumerable.Range(0, 240) select shot[x, y * 8];
+            var points = Enumerable.Range(0, 5 * 240).Select(i => shot[i % 5 * 269, i / 5 * 8]);
             Assert.DoesNotContain(points, color => color is { R: > 0.8f, G: < 0.2f, B: > 0.8f });
         }
     }

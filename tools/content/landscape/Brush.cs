@@ -55,6 +55,8 @@ internal sealed class Brush(SKCanvas canvas, int seed)
         }
     }
 
+    public void Shifted(float x, float y, Action draw) => Turned(x, y, 0, draw);
+
     public void Turned(float x, float y, float degrees, Action draw)
     {
         canvas.Save();

@@ -48,13 +48,13 @@ internal static class Buildings
 
     public static void Castle(this Brush brush)
     {
-        brush.Stand(14, 0, 1, () => brush.Tower(128, 20));
-        brush.Stand(-24, 0, 1, () => brush.Tower(92, 15));
+        brush.Shifted(14, 0, () => brush.Tower(128, 20));
+        brush.Shifted(-24, 0, () => brush.Tower(92, 15));
         brush.Box(Light(0.3f), -70, -42, 140, 42 + Cellar);
         for (var x = -50; x < 60; x += 18)
             brush.Box(Light(0.3f), x, -51, 10, 10);
-        brush.Stand(-70, 0, 1, () => brush.Tower(62));
-        brush.Stand(70, 0, 1, () => brush.Tower(70));
+        brush.Shifted(-70, 0, () => brush.Tower(62));
+        brush.Shifted(70, 0, () => brush.Tower(70));
         brush.Box(Lamp, -9, -24, 18, 44, 9);
     }
 

@@ -46,7 +46,7 @@ internal static class Plants
         var (left, right) = (brush.Random.Range(-50, -28), brush.Random.Range(-58, -34));
         var limbs = $"M0 10V-92M0 {left}H-12q-11 0-11-12v-18M0 {right}H12q11 0 11-12v-14";
         brush.Path(Light(0.5f), limbs, 13);
-        brush.Turned(2, 1, 0, () => brush.Path(Shade, limbs, 10));
+        brush.Shifted(2, 1, () => brush.Path(Shade, limbs, 10));
     }
 
     public static void Palm(this Brush brush)

@@ -97,7 +97,9 @@ internal static class Silhouettes
     private static void Landmarks(Brush brush, int count, Action landmark)
     {
         var ground = Hills(brush);
-        var sites = brush.Scatter(count, 0.15f);
+        var sites = brush.Scatter(count, 0.1f)
+            .Select(near => Enumerable.Range((int)near - 200, 400).MinBy(x => ground(x)))
+            .ToArray();
         foreach (var x in sites)
             brush.Stand(x, ground(x), 1, landmark);
         var avenue = brush.Scatter(26, 1.1f).Where(x => sites.All(site => Math.Abs(site - x) > 105));

@@ -6,7 +6,7 @@ namespace Tilewright.Content;
 /// <summary>Bakes every drawing under sprites/ to a PNG of the same name, at the drawing's own size.</summary>
 internal sealed class SpriteGenerator : Generator
 {
-    /// <summary>Not a sprite: the shapes that the drawings in its folder share, by <c>href="parts.svg#id"</c>.</summary>
+    /// <summary>Not a sprite: shapes that the drawings in its folder share, by <c>href="parts.svg#id"</c>.</summary>
     private const string Parts = "parts.svg";
 
     public override string Name => "sprites";

@@ -44,7 +44,11 @@ public sealed class AmbientEffect(Components components, ParticleSystem particle
             Zoom = ScreenStage.zoom_for(screen),
         };
         if (_start_color_two_random)
-            style = style with { StartColors = [random_color_for_start(), random_color_for_start()], BlendsColors = true };
+        {
+            Color[] ends = [random_color_for_start(), random_color_for_start()];
+            style = style with { StartColors = ends, BlendsColors = true };
+        }
+
         if (_start_color_one_random)
             style = style with { StartColors = [random_color_for_start()] };
 

@@ -36,7 +36,7 @@ public sealed class GameBackgroundAnimation(
 
     public void animation_stop() => Owner.Active = false;
 
-    /// <summary>Follows a drag, and gives the speed in force. The jump it makes lets the land follow the finger.</summary>
+    /// <summary>Gives the speed in force. Jumps are not corrected, so the land is pulled along by the drag.</summary>
     public float animation_speed_update(float change) => Math.Abs(change) > _speed_normalized_momentary_minimum
         ? animation_speed_update_exact(normalized_speed_change_to_speed(change), protect_from_jumps: false)
         : _speed_normalized_momentary;

@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>The touch surface behind everything: a drag sets the landscape's speed, a double tap the next preset.</summary>
+/// <summary>The surface behind everything: a drag sets the landscape's speed, a double tap the next preset.</summary>
 public sealed class GameBackgroundUserInput(Components components, BoxCollider box_collider) : Component, IPointerPress
 {
     private const int _update_every_amount_of_frames = 5;

@@ -20,10 +20,10 @@ public sealed record SpriteAndTransform(Sprite _sprite, BasicTransform _basic_tr
     public Color? _extension_color { get; init; }
 }
 
-/// <summary>Indices in a range are dealt from a range of options, each by its own seed. Ranges include both ends.</summary>
+/// <summary>Deals a range of indices from a range of options, each by its own seed; both ends count.</summary>
 public sealed record SeedMemory(int _index_min, int _index_max, int _seed, int _options_min, int _options_max);
 
-/// <summary>A slot of the look shuffler: where it shows, in the interface or in the world, and what it can show.</summary>
+/// <summary>A shuffler's slot: where it shows, in the interface or in the world, and what it can show.</summary>
 public sealed class GraphicToOptions
 {
     public Image? _graphic_image { get; init; }

@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>Dresses nine graphics with looks picked from their options. Every pick reseeds the shared generator.</summary>
+/// <summary>Dresses nine graphics with looks from their options. Every pick reseeds the shared generator.</summary>
 public sealed class Shuffler(Components components)
 {
     public required GraphicToOptions _graphic_to_options_help_background;
@@ -109,8 +109,8 @@ public sealed class Shuffler(Components components)
         if (option._scrollable is not var (x, y, z))
             return option._basic_transform.position;
 
-        Vector3 shift =
-            new(generate_scrollable_coordinate(x), generate_scrollable_coordinate(y), generate_scrollable_coordinate(z));
+        var shift = new Vector3(
+            generate_scrollable_coordinate(x), generate_scrollable_coordinate(y), generate_scrollable_coordinate(z));
         return (option._basic_transform.position + shift) * _size_adjustment * _size_adjustment;
     }
 }

@@ -5,7 +5,7 @@ public enum LayerType { sky_background, sky_gradient_top, sky_stars, sky_sun, sk
 /// <summary>What a strip's shadows and lit faces are painted with, and the mist that gathers at its foot.</summary>
 public readonly record struct LayerInks(Color shade, Color light, Color mist);
 
-/// <summary>One picture of a landscape. Stars and land are tinted and scroll; the rest stays as it was placed.</summary>
+/// <summary>One picture of a landscape. Stars and land are tinted and scroll; the rest stays as placed.</summary>
 public sealed class SimpleAnimatedLayer(LayerType layer_type, SpriteView sprite_renderer)
 {
     public readonly SpriteView _layer_sprite_renderer = sprite_renderer;

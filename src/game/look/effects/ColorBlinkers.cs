@@ -72,7 +72,8 @@ public sealed class EffectItemBlinkingColor : ColorBlinker
     protected override void Awake()
     {
         var view = (MeshView)Owner;
-        view.Materials = _materials = [.. view.Materials.Select(shared => shared is null ? null : new Material(shared))];
+        _materials = [.. view.Materials.Select(shared => shared is null ? null : new Material(shared))];
+        view.Materials = _materials;
     }
 
     protected override void show_switched(bool is_on) => show(is_on ? strengths.Max : 0);

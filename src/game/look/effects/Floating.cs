@@ -8,7 +8,8 @@ public sealed class Floating(Vector2 reach, float seconds_per_bob) : Component, 
     public void Update()
     {
         double angle = World.Time / seconds_per_bob * Math.Tau;
-        Owner.LocalPosition = _rest + new Vector3(reach * new Vector2((float)Math.Sin(angle / 5), (float)Math.Sin(angle)), 0);
+        var swing = new Vector2((float)Math.Sin(angle / 5), (float)Math.Sin(angle));
+        Owner.LocalPosition = _rest + new Vector3(reach * swing, 0);
     }
 
     protected override void Awake() => _rest = Owner.LocalPosition;
