@@ -6,9 +6,11 @@ internal static class FrameTemplate
     private static readonly Sprite _inner = new("tiles/frame_inner");
     private static readonly Sprite _outer = new("tiles/frame_outer");
 
-    public static SpriteView inner(float depth, int order = BoardOrder.among_tiles) => frame(_inner, 0.875f, depth, order);
+    public static SpriteView inner(float depth, int order = BoardOrder.among_tiles) =>
+        frame(_inner, IndicationFrames.inner_span, depth, order);
 
-    public static SpriteView outer(float depth, int order = BoardOrder.among_tiles) => frame(_outer, 1.25f, depth, order);
+    public static SpriteView outer(float depth, int order = BoardOrder.among_tiles) =>
+        frame(_outer, IndicationFrames.outer_span, depth, order);
 
     private static SpriteView frame(Sprite sprite, float size, float depth, int order) =>
         new() { Sprite = sprite, Size = new(size), LocalPosition = new(0, 0, depth), Order = order, Color = Color.Clear };

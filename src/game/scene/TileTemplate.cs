@@ -6,14 +6,7 @@ public static class TileTemplate
     // Faces and frames stand a hair apart, so that like ones are drawn together and none fights the tile for depth.
     private const float layer = 0.015f;
 
-    // The outline is what lets a pale face read on a pale tile.
-    private static readonly TextStyle _lettering = new(Fonts.Round, 0.68f)
-    {
-        MinSize = 0.3f,
-        Material = TextMaterial.Plain()
-            .Outlined(Color.Rgb(0x14183A, 0.55f), 0.4f)
-            .Underlaid(Color.Rgb(0x14183A, 0.35f), new(0.15f, -0.45f), softness: 0.3f, dilate: 0.4f),
-    };
+    private static readonly TextStyle _lettering = new(Fonts.Round, 0.68f) { MinSize = 0.3f };
 
     /// <summary>Add its object to the board, place it, and then call <see cref="TileControl.init"/>.</summary>
     public static TileControl create(Components components, TileMeshType mesh_type = TileMeshType.Full)

@@ -23,6 +23,9 @@ internal sealed class FontGenerator : Generator
 
     public override string Name => "fonts";
 
+    /// <summary>The file that a baked font is made from.</summary>
+    public static string SourceOf(string font) => Fonts.First(face => face.Name == font).File;
+
     public override void Run(string sources, string content)
     {
         using var fallback = new SourceFont(FallbackFile);

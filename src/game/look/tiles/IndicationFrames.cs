@@ -5,6 +5,10 @@ public enum IndicationType { inner, outer }
 /// <summary>The two frames of a tile or a cell: the inner one tells right from wrong, the outer one points.</summary>
 public sealed class IndicationFrames(SpriteView _inner_frame, SpriteView _outer_frame)
 {
+    // The sides of their pictures, in cells.
+    public const float inner_span = 0.875f;
+    public const float outer_span = 1.25f;
+
     private const float blink_alpha = 0.9f;
 
     private static readonly Color _color_selection = new(0.992f, 0.941f, 0, 0.85f);

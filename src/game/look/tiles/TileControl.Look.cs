@@ -37,6 +37,7 @@ public sealed partial class TileControl
             return;
 
         label.Color = look._text_color ?? label.Color;
+        label.Material = TileLettering.material_for(label.Color);
         label.Font = look._text_font ?? label.Font;
         if (look._text is not null || is_face_from_look)
             set_text(look._text ?? "");

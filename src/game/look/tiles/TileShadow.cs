@@ -3,6 +3,9 @@ namespace Tilewright.Game;
 /// <summary>A tile's shadow. It falls to the lower right however the tile turns, and further when the tile is lifted.</summary>
 public sealed class TileShadow : SpriteView, IUpdate
 {
+    /// <summary>The side of its picture, in cells.</summary>
+    public const float span = 1.12f;
+
     private const float darkness = 0.55f;
 
     // Just in front of the resting tiles, where a lifted tile's shadow falls on them too.
@@ -13,7 +16,7 @@ public sealed class TileShadow : SpriteView, IUpdate
     public TileShadow()
     {
         Sprite = new("tiles/shadow");
-        Size = new(1.2f);
+        Size = new(span);
         Color = Color.Rgb(0x070A1C, darkness);
         Order = BoardOrder.shadows;
     }
