@@ -55,6 +55,7 @@ public sealed partial class MutationSystem(BoardObjectsControl board_objects_con
         _mutation_request_queue_high_priority.Clear();
         _mutation_after_every_change_low_priority.Clear();
         _collector = null;
+        _last_mutation_results = new MutationResults();
         _is_any_mutation_blocked_due_to_mutation_only = false;
     }
 

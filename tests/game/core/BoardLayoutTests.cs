@@ -1,0 +1,83 @@
+namespace Tilewright.Tests;
+
+public class BoardLayoutTests
+{
+    [Theory]
+    [InlineData(10, 10, 0, 8.888889f)]
+    [InlineData(10, 10, 480, 8.888889f)]
+    [InlineData(2, 15, 480, 10)]
+    public void the_camera_fits_the_content_into_the_free_pixels(float width, float height, float reserved, float size) =>
+        Assert.Equal(size, new ScreenInfo(new TestWorld().World).fit(new(width, height), new(0, reserved)), 4);
+
+    [Fact]
+    public void only_what_shows_is_measured_and_a_ring_is_half_a_cell_thick()
+    {
+        var ringed = new BoardLogicalState(Boards.Level("1|2|3|4;5|6||7"));
+
+        Assert.Equal(new Vector2(9, 5.4f), BoardGeometry.calculate_accurate_board_size_in_world_units(ringed), Near);
+        Assert.Equal(new Vector2(3.6f, 1.8f),
+            BoardGeometry.calculate_accurate_board_size_in_world_units(Boards.From("_|1|2|;_|_|.|_")), Near);
+    }
+
+    [Theory]
+    [InlineData(0, 0, TileMeshType.Quarter, 0.45f, -0.45f, 0)]
+    [InlineData(3, 3, TileMeshType.Quarter, -0.45f, 0.45f, 0)]
+    [InlineData(1, 0, TileMeshType.Half, 0, -0.45f, 90)]
+    [InlineData(3, 2, TileMeshType.Half, -0.45f, 0, 0)]
+    [InlineData(1, 1, TileMeshType.Full, 0, 0, 0)]
+    public void the_ring_hugs_the_board_even_beside_a_wall(int x, int y, TileMeshType mesh, float dx, float dy, float angle) =>
+        Assert.Equal(
+            new BorderPiece(mesh, new(dx, dy, 0), angle),
+            BorderPiece.at(new(x, y), new BoardLogicalState(Boards.Level("border|1;2|3"))));
+
+    [Theory]
+    [InlineData(7, 7.2f, 7.92f)]
+    [InlineData(6, 7.2f, 5.94f)]
+    [InlineData(2, 1, 5.94f)]
+    public void the_outside_list_takes_whole_lines(int tiles, float space, float height) =>
+        Assert.Equal(height, new OutsideListLayout(tiles, space).height, 4);
+
+    [Theory, MemberData(nameof(ShippedLevelTests.Editions), "", MemberType = typeof(ShippedLevelTests))]
+    public void tiles_lie_apart_on_the_screen_and_clear_of_the_bars(string edition)
+    {
+        using var table = new Table(edition);
+        var camera = table.Game.World.Camera;
+        table.Board._difficulty_normalized = 0.75f;
+
+        // One level of each shape, and of those the fullest.
+        var levels = ShippedLevel.AllOf(edition)
+            .GroupBy(level => (level.Data._horizontal_size, level.Data._vertical_size), (_, alike) => alike.Last());
+        Assert.All(levels, level =>
+        {
+            table.Lay(level.Data, level.Mode, level.Number).Game.Frame();
+            var centers = table.Board._tiles_list.Where(tile => !TileState.tile_value_is_border(tile._tile_state))
+                .Select(tile => tile.Owner.Position).ToList();
+            var half = new Vector3(BoardGeometry.half_cell);
+            Vector2 low = camera.WorldToScreen(centers.Aggregate(Vector3.Min) - half);
+            Vector2 high = camera.WorldToScreen(centers.Aggregate(Vector3.Max) + half);
+
+            Assert.True(low.X > 0 && high.X < Screen.CanvasSize.X);
+            Assert.True(low.Y > BoardObjectsControl.bottom_bar_height);
+            Assert.True(high.Y < Screen.CanvasSize.Y - BoardObjectsControl.top_bar_height);
+            Assert.All(centers, one => Assert.Single(centers, other => Vector3.Distance(one, other) < 1.79f));
+        });
+    }
+
+    [Fact]
+    public void the_spare_blanks_of_a_won_level_fly_into_its_gaps()
+    {
+        using var table = new Table("wedge_words");
+        table.Lay("a|blank|blank|blank");
+        var gaps = table.Board.board.find_all_tiles_by_characteristic(null);
+
+        table.Board.move_all_from_outside_into_empty_spaces_in_the_board();
+        table.Game.Wait(1.2f);
+
+        Assert.Equal(2, gaps.Count);
+        Assert.Equal(
+            gaps.Select(BoardGeometry.position_in_board_to_local_position),
+            table.Board._outside_tiles_list.Select(tile => tile._tile_control.Owner.LocalPosition));
+    }
+
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
+}

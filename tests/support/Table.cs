@@ -1,0 +1,65 @@
+namespace Tilewright.Tests;
+
+/// <summary>The real scene with a board of the test's own put straight on it, past the windows and the flow.</summary>
+public sealed class Table : IDisposable
+{
+    /// <summary>So late a level that it is given no sevens.</summary>
+    private const int LateLevel = 20;
+
+    /// <param name="features">In place of the edition's own, which still chooses the rule.</param>
+    public Table(string edition, params Feature[] features)
+    {
+        Game = new(edition);
+        if (features.Length > 0)
+            Game.Components._features = new(features);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public BoardObjectsControl Board => Game.Components._board_objects_control;
+
+    public string Picture => Boards.Inside(Board.board);
+
+    /// <summary>By its cell, counted with the border ring: the first inside it is (1, 1).</summary>
+    public TileControl this[int x, int y] => Board.board_data_tile_control_get(new(x, y))!;
+
+    public Table Lay(string picture) => Lay(Boards.Level(picture));
+
+    public Table Lay(BoardDataForLevel level, int mode = 0, int number = LateLevel, bool preview = false)
+    {
+        Board.board_clean();
+        Board.board_create(level, (GameMode)mode, number, preview);
+        return this;
+    }
+
+    /// <summary>Plays, in long frames, until the board has been still for longer than a merged die rolls.</summary>
+    public void WaitForMerges(Action? eachFrame = null)
+    {
+        for (int quiet = 0; quiet < 33; quiet = Board._mutation_system.is_running ? 0 : quiet + 1)
+        {
+            Game.Frame(TimeSpan.FromSeconds(1 / 15.0));
+            eachFrame?.Invoke();
+        }
+    }
+
+    /// <summary>Plays until nothing more can happen, and checks that every tile object rests on its logical cell.</summary>
+    public string Settle()
+    {
+        WaitForMerges();
+        Assert.All(Board.board.all_positions(), cell =>
+        {
+            var state = Board.board.board_get_tile(cell);
+            var tile = Board.board_data_tile_control_get(cell);
+            Assert.Same(state is not null && BoardGeometry.is_visible(state) ? state : null, tile?._tile_state);
+            Assert.False(Board._board_locker_owned_by_mutation_system.is_locked(cell));
+            if (tile is not null && !TileState.tile_value_is_border(state))
+                Assert.Equal(BoardGeometry.position_in_board_to_local_position(cell), tile.Owner.LocalPosition);
+        });
+        Assert.Equal(
+            Board.board.find_all_tiles_by_characteristic(BoardGeometry.is_visible).Count + Board._outside_tiles_list.Count,
+            Board._tiles_list.Count);
+        return Picture;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
