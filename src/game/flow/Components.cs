@@ -26,6 +26,10 @@ public sealed class Components(World world)
     public GoogleGameManager _google_game_manager = null!;
 
     // Windows
+    public UIController _ui_controller = null!;
+    public UIControlMain _ui_control_main = null!;
+    public UIControllerGame _ui_controller_game = null!;
+    public UIControllerHelp _ui_controller_help = null!;
     public KeysEvents _keys_events = null!;
 
     // Look

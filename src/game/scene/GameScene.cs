@@ -22,6 +22,7 @@ public static class GameScene
         screen.Children.Add(Stages.win(components));
         stage.Children.Add(BoardScene.build(components));
         stage.Children.Add(FlowScene.build(components));
+        screen.Children.Add(Windows.build(components));
 
         world.Root.Children.Add(stage);
         world.Canvas.Children.Add(screen);

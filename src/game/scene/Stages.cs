@@ -52,9 +52,4 @@ public static class Stages
 
     private static Widget breathing(GraphicToOptions creature, float reach = 3, float seconds = 3) =>
         new() { Components = { new Floating(new(0, reach), seconds) }, Children = { creature._graphic_image! } };
-
-    private sealed class OnShown(Action shown) : Component
-    {
-        protected override void OnEnable() => shown();
-    }
 }

@@ -31,6 +31,10 @@ public static class Style
     public static readonly Skin Bright = new(Palette.Amber, Palette.Ink);
     public static readonly Skin Warning = new(Palette.Coral, Palette.Ink);
 
+    private static readonly string[] ModeNames = ["Beginner", "Casual", "Skilled", "Expert", "Master"];
+
+    public static string name_of(GameMode game_mode) => ModeNames[(int)game_mode];
+
     public static Skin accent(GameMode game_mode) => new(Palette.Accents[(int)game_mode], Palette.Ink);
 }
 

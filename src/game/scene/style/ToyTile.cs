@@ -1,0 +1,31 @@
+namespace Tilewright.Game;
+
+/// <summary>A flat picture of a tile, for the title and the help.</summary>
+public sealed class ToyTile : Widget
+{
+    private const float Depth = 0.09f;
+
+    public ToyTile(Color color, float size)
+    {
+        float scale = size / 140;
+        var gloss = new Image(Surfaces.Gloss) { Place = Place.Fill(), BorderScale = scale };
+        face = new(Surfaces.Cap)
+        {
+            Place = Place.Fill(new Edges(0, 0, 0, size * Depth)),
+            Color = color,
+            BorderScale = scale,
+            Children = { gloss },
+        };
+        var side = new Image(Surfaces.Block) { Place = Place.Fill(), Color = ChunkyButton.side_of(color), BorderScale = scale };
+        SizeDelta = new(size);
+        Children.Add([side, face]);
+    }
+
+    public ToyTile(Color color, float size, string text) : this(color, size) =>
+        face.Children.Add(new Label(text, new(Fonts.Round, size * 0.7f) { Color = Palette.Ink, VerticalAlign = VerticalAlign.Ink, LineHeight = 1 })
+        {
+            Place = Place.Fill(),
+        });
+
+    public Image face { get; }
+}

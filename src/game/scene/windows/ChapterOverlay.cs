@@ -1,0 +1,41 @@
+namespace Tilewright.Game;
+
+/// <summary>The curtain on which a chapter's title is shown. A tap anywhere, or the back key, lifts it early.</summary>
+public static class ChapterOverlay
+{
+    private static readonly TextStyle Title = new(Fonts.Round, 124) { Wraps = true, MinSize = 72, LineHeight = 1.1f };
+
+    public static Widget build(Components components)
+    {
+        var curtain = new Image(new("ui/curtain")) { Place = Place.Fill() };
+        var title = new Label("", Title) { Place = Place.Center(888, 300).Shifted(0, 60) };
+        var overlay = components._ui_controller_game._ui_controller_game_overlay = new(components, curtain, title);
+        Widget[] trimmings =
+        [
+            new Icon("chapters") { Color = Palette.Mist, Place = Place.Center(120, 120).Shifted(0, 340) },
+            new Label("CHAPTER", Style.Heading) { Color = Palette.Mist, Place = Place.Center(888, 64).Shifted(0, 240) },
+            new Label("Tap to begin", Style.Body) { Color = Palette.Mist, Place = Place.Center(888, 64).Shifted(0, -420) },
+        ];
+
+        return new Button
+        {
+            Name = "Skip",
+            Active = false,
+            Place = Place.Fill(),
+            Clicked = overlay.skip,
+            Components = { overlay, new ButtonAttachedToHWBack(components), new FadeAlong(title, trimmings) },
+            Children = { curtain, title, trimmings },
+        };
+    }
+
+    private sealed class FadeAlong(Visual leader, Visual[] followers) : Component, IUpdate
+    {
+        public void Update()
+        {
+            foreach (var follower in followers)
+                follower.Alpha = leader.Alpha;
+        }
+
+        protected override void OnEnable() => Update();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tilewright.Game;
+
+/// <summary>Words spelt in tiles. Every few seconds a hop runs along them.</summary>
+public sealed class TitleTiles : Column, IUpdate
+{
+    private const float TileSize = 144;
+    private const float SecondsBetweenHops = 6;
+    private const float HopSeconds = 0.42f;
+    private const float HopHeight = 22;
+    private const float SecondsFromTileToTile = 0.07f;
+
+    private readonly List<ToyTile> _tiles = [];
+
+    public TitleTiles(params string[] words)
+    {
+        (FitsContent, Spacing) = (true, 10);
+        Children.Add(words.Select(word => new Row { Height = TileSize, Spacing = 10, Justify = 0.5f, Children = { word.Select(slot) } }));
+    }
+
+    public void Update()
+    {
+        float seconds = (float)(World.Time % SecondsBetweenHops) - 1;
+        for (int i = 0; i < _tiles.Count; i++)
+        {
+            float hop = Math.Clamp((seconds - i * SecondsFromTileToTile) / HopSeconds, 0, 1);
+            _tiles[i].AnchoredPosition = new(0, 4 * HopHeight * hop * (1 - hop));
+        }
+    }
+
+    private Widget slot(char letter)
+    {
+        int number = _tiles.Count;
+        _tiles.Add(new(Palette.Accents[number % Palette.Accents.Count], TileSize, $"{letter}"));
+        return new()
+        {
+            SizeDelta = new(TileSize),
+            // As if laid by hand.
+            LocalRotation = new(0, 0, 2.5f * MathF.Sin(number * 2.4f + 1)),
+            Children = { Surfaces.shadow(), _tiles[^1] },
+        };
+    }
+}
