@@ -31,6 +31,10 @@ public sealed partial class AnimationHub(Components components) : Component
     private void win_message_done()
     {
         Action start_next = components._gameplay_manager.callback_level_end_start_next;
-        start_next();
+        // A finished story stays up until the player has read it.
+        if (components._features.is_support(Feature.feature_crossword_stories))
+            components._ui_controller_game.button_game_continue_show(start_next);
+        else
+            start_next();
     }
 }

@@ -69,6 +69,8 @@ public sealed partial class GameplayManager
             _level_current++;
         if (is_level_in_range)
             level_load_in_game_window(may_need_preview_mode());
+        else
+            components._ui_controller.game_ended_after_last_level();
     }
 
     public void callback_level_end_start_back()
@@ -81,6 +83,7 @@ public sealed partial class GameplayManager
 
     public void callback_level_failed()
     {
+        components._ui_controller.level_failed();
         level_unload();
     }
 
@@ -91,7 +94,7 @@ public sealed partial class GameplayManager
     }
 
     private void level_load_in_game_window(bool is_preview_mode) =>
-        level_load_and_handle_ad(_ => { }, is_preview_mode);
+        level_load_and_handle_ad(components._ui_controller.callback_from_callback_level_end_start_next, is_preview_mode);
 
     private void level_load_and_handle_ad(Action<ADSLoadingStatus> callback, bool is_preview_mode)
     {
@@ -104,6 +107,10 @@ public sealed partial class GameplayManager
 
     private void level_load()
     {
+        if (_level_current == 0 && components._features.is_support_any(
+            Feature.build_flavor_dice_merge_lucky_777, Feature.build_flavor_dice_merge_classic_777))
+            components._ui_controller_help.show_help_window();
+        components._ui_controller_game.set_game_label_level_number_text(_level_current + 1);
         levels.level_create(_game_mode, _level_current, _is_preview_mode);
     }
 

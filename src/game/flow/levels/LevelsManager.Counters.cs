@@ -19,6 +19,7 @@ public sealed partial class LevelsManager
     {
         record_start_if_first_action();
         _level_touches_counter++;
+        update_touches_counter_for_level_in_ui_label();
     }
 
     public void before_hint(bool is_need_to_lock_and_unlock_items_and_ui)
@@ -44,12 +45,16 @@ public sealed partial class LevelsManager
         if (!is_need_to_lock_and_unlock_items_and_ui)
             return;
         queue_function(DueFunctionKind.release_control_and_unpause_all_items_and_hint_done_ui, DueType.relative);
+        // Nothing runs the queue, and the locked buttons are the only way out of the level.
+        components._ui_controller.hint_done();
     }
 
     public void hold_game_for_animation(bool is_hide_game_panel)
     {
         if (_is_holding_game_for_animation)
             return;
+        if (is_hide_game_panel)
+            components._ui_controller_game.game_panel_metrics_show(false);
         _play_time.suspend();
         _is_holding_game_for_animation = true;
         game_bar_lock(true);
@@ -59,6 +64,7 @@ public sealed partial class LevelsManager
     {
         if (!_is_holding_game_for_animation)
             return;
+        components._ui_controller_game.game_panel_metrics_show(true);
         _play_time.proceed();
         _is_holding_game_for_animation = false;
         game_bar_lock(false);
@@ -81,6 +87,7 @@ public sealed partial class LevelsManager
         _is_holding_game_for_animation = true;
         unhold_game_for_animation();
         _level_touches_counter = _level_hints_counter = 0;
+        update_touches_counter_for_level_in_ui_label();
         _time_updater?.Stop();
         _time_updater = StartRoutine(time_updater());
     }
@@ -92,13 +99,18 @@ public sealed partial class LevelsManager
             components._persistent_data_controller.record_game_started(_game_mode, _level_current_id);
     }
 
-    private static void game_bar_lock(bool is_lock) => Log.Info($"game_bar_lock, {is_lock}.");
+    private void game_bar_lock(bool is_lock) => components._ui_controller.game_interface_user_control_lock(is_lock);
+
+    private void update_touches_counter_for_level_in_ui_label() =>
+        components._ui_controller_game.set_game_label_level_touches_text(_level_touches_counter);
 
     private IEnumerator<Wait> time_updater()
     {
         for (int shown = -1; is_level_running;)
         {
             int seconds = (int)(_play_time.get_milliseconds() / 1000);
+            if (seconds != shown)
+                components._ui_controller_game.set_game_label_level_time_text(seconds / 60 % 60, seconds % 60);
             shown = seconds;
             yield return Wait.Seconds(_wait_interval_between_time_updates_in_seconds);
         }

@@ -74,6 +74,8 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
         board.board_clean();
         if (!_is_level_completed)
             level_record_end(is_won: false);
+        if (components._ui_controller._is_in_hint_now)
+            components._ui_controller.hint_done();
         scenarios_end();
         _is_level_completed = true;
         _level_current_id = _level_id_invalid;
@@ -97,6 +99,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     {
         release_level_event_queue();
         // The winning tile may have been on its way when a hint was asked for.
+        components._ui_controller_game.show_hint_commercial_approval(false);
         hold_game_for_animation(is_hide_game_panel: false);
         components._animation_hub.animation_board_completed();
     }
