@@ -1,6 +1,6 @@
 namespace Tilewright.Tests;
 
-/// <summary>Boards as pictures: cell texts joined by "|", rows by ";". A "." is a cell that holds no tile at all.</summary>
+/// <summary>Boards as pictures: cell texts joined by "|", rows by ";". A "." is a cell without any tile.</summary>
 public static class Boards
 {
     public static BoardLogicalState From(string picture)

@@ -42,7 +42,7 @@ public sealed class Table : IDisposable
         }
     }
 
-    /// <summary>Plays until nothing more can happen, and checks that every tile object rests on its logical cell.</summary>
+    /// <summary>Plays until nothing more can happen, and checks that every tile rests on its logical cell.</summary>
     public string Settle()
     {
         WaitForMerges();
@@ -55,9 +55,8 @@ public sealed class Table : IDisposable
             if (tile is not null && !TileState.tile_value_is_border(state))
                 Assert.Equal(BoardGeometry.position_in_board_to_local_position(cell), tile.Owner.LocalPosition);
         });
-        Assert.Equal(
-            Board.board.find_all_tiles_by_characteristic(BoardGeometry.is_visible).Count + Board._outside_tiles_list.Count,
-            Board._tiles_list.Count);
+        int visible = Board.board.find_all_tiles_by_characteristic(BoardGeometry.is_visible).Count;
+        Assert.Equal(visible + Board._outside_tiles_list.Count, Board._tiles_list.Count);
         return Picture;
     }
 

@@ -43,7 +43,8 @@ public class BoardControllerTests
     {
         using var table = Unshuffled("swapping_lines", Feature.build_for_swapping, "er|lr|le;le|er|ud",
             Feature.build_for_lines, Feature.solution_indication);
-        int[] TopRow() => [.. Enumerable.Range(1, 3).Select(x => table[x, 1].get_last_look_identifier()._look_identifier)];
+        int[] TopRow() =>
+            [.. Enumerable.Range(1, 3).Select(x => table[x, 1].get_last_look_identifier()._look_identifier)];
         Assert.Equal([0, 0, 0], TopRow());
 
         Tap(table, table[1, 1], table[3, 1]);
@@ -77,5 +78,6 @@ public class BoardControllerTests
         table.Game.Components._features = new([moving, .. others]);
     }
 
-    private static void Tap(Table table, params TileControl[] tiles) => Array.ForEach(tiles, table.Board.tile_on_mouse_down);
+    private static void Tap(Table table, params TileControl[] tiles) =>
+        Array.ForEach(tiles, table.Board.tile_on_mouse_down);
 }

@@ -6,7 +6,8 @@ public class BoardLayoutTests
     [InlineData(10, 10, 0, 8.888889f)]
     [InlineData(10, 10, 480, 8.888889f)]
     [InlineData(2, 15, 480, 10)]
-    public void the_camera_fits_the_content_into_the_free_pixels(float width, float height, float reserved, float size) =>
+    public void the_camera_fits_the_content_into_the_free_pixels(
+        float width, float height, float reserved, float size) =>
         Assert.Equal(size, new ScreenInfo(new TestWorld().World).fit(new(width, height), new(0, reserved)), 4);
 
     [Fact]
@@ -25,7 +26,8 @@ public class BoardLayoutTests
     [InlineData(1, 0, TileMeshType.Half, 0, -0.45f, 90)]
     [InlineData(3, 2, TileMeshType.Half, -0.45f, 0, 0)]
     [InlineData(1, 1, TileMeshType.Full, 0, 0, 0)]
-    public void the_ring_hugs_the_board_even_beside_a_wall(int x, int y, TileMeshType mesh, float dx, float dy, float angle) =>
+    public void the_ring_hugs_the_board_even_beside_a_wall(
+        int x, int y, TileMeshType mesh, float dx, float dy, float angle) =>
         Assert.Equal(
             new BorderPiece(mesh, new(dx, dy, 0), angle),
             BorderPiece.at(new(x, y), new BoardLogicalState(Boards.Level("border|1;2|3"))));

@@ -28,7 +28,8 @@ public class BoardTests
             var after = Shuffled(Walled, steps + 1, seed, ShuffleType.sliding);
             Vector2Int from = after.find_all_vacant_tiles()[0], to = before.find_all_vacant_tiles()[0];
 
-            Assert.True(BoardLogicalState.are_neighbors(from, to) && TileState.can_be_moved(before.board_get_tile(from)));
+            Assert.True(BoardLogicalState.are_neighbors(from, to));
+            Assert.True(TileState.can_be_moved(before.board_get_tile(from)));
             before.swap_tiles(from, to);
             Assert.Equal(Boards.Picture(after), Boards.Picture(before));
         });

@@ -59,7 +59,8 @@ public class GenerationTests
     [InlineData("dice_merge_classic_777", 5, 2, 2, 5)]
     [InlineData("dice_merge_classic_777", 6, 1, 3, 6)]
     [InlineData("dice_merge_lucky_777", 12, 0, 7, 9)]
-    public void a_dice_board_gets_its_sevens_and_its_share_of_dice(string edition, int level, int sevens, int few, int many)
+    public void a_dice_board_gets_its_sevens_and_its_share_of_dice(
+        string edition, int level, int sevens, int few, int many)
     {
         var features = FeaturesOf(edition);
         for (int seed = 0; seed < 50; seed++)
@@ -87,7 +88,8 @@ public class GenerationTests
 
     private static Features FeaturesOf(string edition) => Edition.load(Repository.Content, edition).features;
 
-    private static (BoardLogicalState, List<TileState>) Wedged(Features features, int seed, float difficulty, GameMode mode)
+    private static (BoardLogicalState, List<TileState>) Wedged(
+        Features features, int seed, float difficulty, GameMode mode)
     {
         var board = Boards.From(TenFacesThreeBlanks);
         return (board, WedgeGenerator.wedge_board_generate_with_outside_list(

@@ -3,7 +3,8 @@ namespace Tilewright.Tests;
 public sealed class MutationTests : IDisposable
 {
     // With no flavor among the features no dice are dealt, and a board is just its picture.
-    private readonly Table _table = new("dice_merge_classic_777", Feature.build_for_dice, Feature.build_for_auto_merge_3);
+    private readonly Table _table =
+        new("dice_merge_classic_777", Feature.build_for_dice, Feature.build_for_auto_merge_3);
 
     private MutationSystem Pipeline => _table.Board._mutation_system;
 
@@ -134,7 +135,8 @@ public sealed class MutationTests : IDisposable
         var levels = ShippedLevel.AllOf(edition);
 
         // One difficulty for each row of odds, which is every board that the slider can deal.
-        foreach (var (level, difficulty) in from row in Enumerable.Range(0, 5) from level in levels select (level, row / 4f))
+        var deals = from row in Enumerable.Range(0, 5) from level in levels select (level, row / 4f);
+        foreach (var (level, difficulty) in deals)
         {
             table.Board._difficulty_normalized = difficulty;
             table.Game.Levels.level_create((GameMode)level.Mode, level.Number, false);

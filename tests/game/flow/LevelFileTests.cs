@@ -15,7 +15,8 @@ public class LevelFileTests
 
         Assert.Equal("1|2;3|", Boards.Picture(new BoardLogicalState(board)));
         Assert.Equal("One", board.info_get_first_by_key("chapter")?._value);
-        Assert.Equal([0, 1, -1], Enumerable.Range(0, 3).Select(all._chapter_infos_for_game_modes[1].find_chapter_by_level));
+        Assert.Equal(
+            [0, 1, -1], Enumerable.Range(0, 3).Select(all._chapter_infos_for_game_modes[1].find_chapter_by_level));
     }
 
     [Theory]
@@ -28,7 +29,8 @@ public class LevelFileTests
     [InlineData("{}", "mode 1: \"levels\" is missing")]
     [InlineData("{", "")]
     public void a_malformed_file_is_refused_with_the_place_named(string mode, string complaint) => Assert.StartsWith(
-        "cannot read content/levels/test.json: " + complaint, Assert.Throws<ContentException>(() => Load(mode)).Message);
+        "cannot read content/levels/test.json: " + complaint,
+        Assert.Throws<ContentException>(() => Load(mode)).Message);
 
     private static AllLevels Load(string secondMode)
     {

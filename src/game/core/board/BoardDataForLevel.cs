@@ -13,7 +13,7 @@ public sealed class BoardDataForLevel
     public readonly IReadOnlyList<BoardInfoEntry> _board_info;
     private readonly string[][] _board_data;
 
-    /// <summary>Takes each row as its cell texts joined by <see cref="cell_separator"/>, border ring included.</summary>
+    /// <summary>A row is its cell texts joined by <see cref="cell_separator"/>, border ring included.</summary>
     /// <exception cref="FormatException">The rows do not make a rectangle of known cell texts.</exception>
     public BoardDataForLevel(IEnumerable<string> rows, IEnumerable<BoardInfoEntry>? info = null)
     {

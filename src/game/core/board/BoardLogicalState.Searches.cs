@@ -72,7 +72,8 @@ public sealed partial class BoardLogicalState
     public (bool is_found, Vector2Int position) find_tile_with_value(string value) =>
         find_first(tile => tile._tile_value == value);
 
-    public (bool is_found, Vector2Int position) find_tile_in_board(TileState tile) => find_first(other => other == tile);
+    public (bool is_found, Vector2Int position) find_tile_in_board(TileState tile) =>
+        find_first(other => other == tile);
 
     private (bool, Vector2Int) find_first(Func<TileState, bool> characteristic) =>
         find_all_tiles_by_characteristic(characteristic) is [var first, ..] ? (true, first) : default;

@@ -37,7 +37,8 @@ public sealed partial class BoardLogicalState(int vertical_size = 0, int horizon
     public int board_vertical_max_index() => board_size_vertical() - 1;
 
     public bool has_size_of(BoardLogicalState other) =>
-        board_size_horizontal() == other.board_size_horizontal() && board_size_vertical() == other.board_size_vertical();
+        board_size_horizontal() == other.board_size_horizontal()
+        && board_size_vertical() == other.board_size_vertical();
 
     public TileState? board_get_tile(int horizontal, int vertical) => _board_data_state[vertical, horizontal];
 
@@ -65,12 +66,14 @@ public sealed partial class BoardLogicalState(int vertical_size = 0, int horizon
         tile is not null && is_position_on_board(tile._tile_position);
 
     /// <summary>Every cell, row by row from the top and each row from the left.</summary>
-    public IEnumerable<Vector2Int> all_positions() => Enumerable.Range(0, board_size_vertical()).SelectMany(row_positions);
+    public IEnumerable<Vector2Int> all_positions() =>
+        Enumerable.Range(0, board_size_vertical()).SelectMany(row_positions);
 
     public IEnumerable<Vector2Int> row_positions(int row) =>
         Enumerable.Range(0, board_size_horizontal()).Select(column => new Vector2Int(column, row));
 
-    public int convert_indexes_2d_to_1d(int vertical, int horizontal) => horizontal + vertical * board_size_horizontal();
+    public int convert_indexes_2d_to_1d(int vertical, int horizontal) =>
+        horizontal + vertical * board_size_horizontal();
 
     public int convert_indexes_2d_to_1d(Vector2Int position) => convert_indexes_2d_to_1d(position.Y, position.X);
 

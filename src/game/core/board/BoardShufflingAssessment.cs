@@ -9,17 +9,17 @@ public interface BoardShufflingAssessment
 /// <summary>Sums each face's distance from the first cell that held its value.</summary>
 public sealed class BoardShufflingAssessmentManhattanDistance : BoardShufflingAssessment
 {
-    public int score_get(BoardLogicalState initial, BoardLogicalState current) => initial.all_positions().Sum(position =>
-        current.board_get_tile(position) is { _tile_value: not "" and var value }
+    public int score_get(BoardLogicalState initial, BoardLogicalState current) => initial.all_positions().Sum(cell =>
+        current.board_get_tile(cell) is { _tile_value: not "" and var value }
         && initial.find_tile_with_value(value) is (true, var home)
-            ? BoardLogicalState.manhattan_distance(home, position)
+            ? BoardLogicalState.manhattan_distance(home, cell)
             : 0);
 }
 
 /// <summary>Counts the cells that no longer show the face they began with.</summary>
 public sealed class BoardShufflingAssessmentNotInPlace : BoardShufflingAssessment
 {
-    public int score_get(BoardLogicalState initial, BoardLogicalState current) => initial.all_positions().Count(position =>
-        initial.board_get_tile(position) is { _tile_value: not "" and var value }
-        && value != current.board_get_tile(position)?._tile_value);
+    public int score_get(BoardLogicalState initial, BoardLogicalState current) => initial.all_positions().Count(cell =>
+        initial.board_get_tile(cell) is { _tile_value: not "" and var value }
+        && value != current.board_get_tile(cell)?._tile_value);
 }

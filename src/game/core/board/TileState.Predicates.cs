@@ -55,8 +55,8 @@ public sealed partial class TileState
     public static bool can_be_moved([NotNullWhen(true)] TileState? tile) =>
         tile is { _is_immovable: false } && (has_face_with_data(tile) || tile_value_is_blank(tile));
 
-    public static bool has_face_with_data([NotNullWhen(true)] TileState? tile) =>
-        tile?._tile_type is TileType.tile_operator or TileType.tile_number or TileType.tile_letter or TileType.tile_line;
+    public static bool has_face_with_data([NotNullWhen(true)] TileState? tile) => tile?._tile_type
+        is TileType.tile_operator or TileType.tile_number or TileType.tile_letter or TileType.tile_line;
 
     /// <summary>Whether two tiles look and behave alike. Two absent tiles do.</summary>
     public static bool is_equal(TileState? a, TileState? b) =>

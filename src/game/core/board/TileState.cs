@@ -55,7 +55,7 @@ public sealed partial class TileState
 
     /// <summary>Whether a level may hold this cell text.</summary>
     public static bool is_known_text(string text) =>
-        without_prefix(text) is var rest && (type_of(rest) != TileType.tile_impossible || rest == tile_value_impossible);
+        type_of(without_prefix(text)) != TileType.tile_impossible || without_prefix(text) == tile_value_impossible;
 
     public string serialize() => (_is_immovable ? tile_value_immovable : "") + _tile_type switch
     {

@@ -83,7 +83,8 @@ public sealed partial class BoardObjectsControl
         if (features.is_support_any(Feature.build_for_sliding, Feature.build_for_swapping))
             board_shuffle();
         if (features.is_support(Feature.build_for_auto_merge_3))
-            DiceGenerator.dice_merge_board_generate(board, features, World.Random, seed, _difficulty_normalized, level_id);
+            DiceGenerator.dice_merge_board_generate(
+                board, features, World.Random, seed, _difficulty_normalized, level_id);
         return outside_tiles;
 
         void wedge(Vector2Int cell) => board.board_get_tile(cell)!._is_immovable = true;

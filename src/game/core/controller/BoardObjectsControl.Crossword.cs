@@ -25,7 +25,8 @@ public sealed partial class BoardObjectsControl
             IndicationType.outer, true, _color_indicate_current_word, is_auto_stop ? 2 : Tween.Endless, duration));
 
     public void highlight_word_background_from_tile_end(TileControl tile) =>
-        word_apply_function_on_all(tile, frames => frames.indication_blink(IndicationType.outer, false, Color.White, 1, 2));
+        word_apply_function_on_all(
+            tile, frames => frames.indication_blink(IndicationType.outer, false, Color.White, 1, 2));
 
     /// <summary>Blinks a word's cells, and the tiles that solve them.</summary>
     public void highlight_word(Vector2Int start_position, bool is_horizontal, int length)
@@ -52,7 +53,8 @@ public sealed partial class BoardObjectsControl
         if (!features.is_support(Feature.feature_crossword_stories))
             return;
 
-        foreach (var frames in background_frames_of(_crossword_words.cells_of_words_through(tile._tile_state._position_in_solution)))
+        var cells = _crossword_words.cells_of_words_through(tile._tile_state._position_in_solution);
+        foreach (var frames in background_frames_of(cells))
             apply(frames);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class BoardObjectsControl
     /// <summary>Absent between levels.</summary>
     public BoardInfo? _board_info;
 
-    /// <summary>The spare tiles of a won level fill its gaps. This is for show: the logical board stays as it is.</summary>
+    /// <summary>The spare tiles of a won level fill its gaps. It is for show: the logical board is unchanged.</summary>
     public void move_all_from_outside_into_empty_spaces_in_the_board()
     {
         foreach (var ((_, tile), cell) in _outside_tiles_list.Zip(board.find_all_tiles_by_characteristic(null)))
@@ -41,7 +41,8 @@ public sealed partial class BoardObjectsControl
         if (features.is_support(Feature.outside_list))
             content.Y += new OutsideListLayout(_outside_tiles_list.Count, size.X).height;
 
-        screen.adjust_screen_size_by_world_object_size_and_reserved_for_ui(content, new(0, pixels_above + pixels_below));
+        screen.adjust_screen_size_by_world_object_size_and_reserved_for_ui(
+            content, new(0, pixels_above + pixels_below));
         var visible = screen.get_screen_size_in_world_units();
         float top = visible.Y / 2 - screen.size_in_pixels_to_world_size(new(0, pixels_above)).Y;
         Owner.LocalPosition = new Vector3(-size.X / 2, top - BoardGeometry.quarter_cell, 0);

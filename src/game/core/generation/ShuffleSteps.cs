@@ -14,7 +14,8 @@ public static class ShuffleSteps
             features.is_support(Feature.tiles_with_wedges) ? for_wedges(cells, difficulty)
             : features.is_support(Feature.build_for_swapping) ? for_swaps(cells, difficulty)
             : features.is_support(Feature.build_flavor_sliding_numbers) ? for_numbers(rows, difficulty)
-            : features.is_support_any(Feature.build_for_sliding, Feature.build_for_auto_merge_3) ? for_slides(difficulty)
+            : features.is_support_any(Feature.build_for_sliding, Feature.build_for_auto_merge_3)
+                ? for_slides(difficulty)
             : default_steps;
         Log.Info($"calculate_shuffle_steps,  difficulty_normalized {difficulty}, shuffle_steps {steps}.");
         return steps;

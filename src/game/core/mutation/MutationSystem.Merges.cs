@@ -12,7 +12,10 @@ public sealed partial class MutationSystem
     private readonly HashSet<Vector2Int> _positions_under_auto_mutation = [];
     private bool _is_any_mutation_blocked_due_to_mutation_only;
 
-    private bool is_held_by_player(Vector2Int cell) => board_objects_control._board_locker_owned_by_user.is_locked(cell);
+    private bool is_held_by_player(Vector2Int cell) =>
+        board_objects_control._board_locker_owned_by_user.is_locked(cell);
+
+    private TileReference reference_at(Vector2Int cell) => board_objects_control.tile_reference_at(cell);
 
     private static TileState next_number(TileState die) => new(die)
     {
@@ -29,7 +32,7 @@ public sealed partial class MutationSystem
             target = last._position_in_board;
 
         _positions_under_auto_mutation.UnionWith(group);
-        results._last_mutated_list.Add(board_objects_control.tile_reference_at(target));
+        results._last_mutated_list.Add(reference_at(target));
         results._is_anything_changed = true;
 
         var die = board_objects_control.board_data_tile_control_get(target)!;
@@ -50,7 +53,7 @@ public sealed partial class MutationSystem
         var graph = new ConnectivityGraph();
         graph.create_groups_by_number_values(board);
         List<Vector2Int> largest = [];
-        foreach (var group in graph.get_all_groups_by_size(board, merge_group_size))
+        foreach (var group in graph.get_all_groups_by_size(merge_group_size))
         {
             if (group.Count <= largest.Count || group.Exists(is_held_by_player))
                 continue;
@@ -88,10 +91,7 @@ public sealed partial class MutationSystem
                     continue;
 
                 if (!is_held_by_player(neighbor))
-                {
-                    mutating_action_for_merge_two(
-                        board_objects_control.tile_reference_at(neighbor), board_objects_control.tile_reference_at(cell), results);
-                }
+                    mutating_action_for_merge_two(reference_at(neighbor), reference_at(cell), results);
                 return;
             }
         }
@@ -107,7 +107,8 @@ public sealed partial class MutationSystem
             return;
 
         int value = first._tile_control._tile_state._tile_int_value + 1;
-        if (!is_one_of_the_neighboring_tile_has_value(first, value) && is_one_of_the_neighboring_tile_has_value(second, value))
+        if (!is_one_of_the_neighboring_tile_has_value(first, value)
+            && is_one_of_the_neighboring_tile_has_value(second, value))
             merge_touching_equal_numbers(first._tile_control, second._tile_control, results);
         else
             merge_touching_equal_numbers(second._tile_control, first._tile_control, results);

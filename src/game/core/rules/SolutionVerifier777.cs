@@ -16,6 +16,6 @@ public sealed class SolutionVerifier777 : SolutionVerifierCommon
     {
         var graph = new ConnectivityGraph();
         graph.create_groups_by_number_values(board, is_filter: true, _tile_int_value_for_seven);
-        return graph.get_all_groups_by_size(board, group_min_size).Count > 0;
+        return graph.get_all_groups_by_size(group_min_size).Count > 0;
     }
 }

@@ -8,7 +8,8 @@ public abstract class SolutionVerifierByRows : SolutionVerifierCommon
         bool is_every_row_right = true;
         for (int row = 0; row < board.board_size_vertical(); row++)
         {
-            var cells = board.row_positions(row).Where(cell => TileState.has_face_with_data(board.board_get_tile(cell)));
+            var cells = board.row_positions(row)
+                .Where(cell => TileState.has_face_with_data(board.board_get_tile(cell)));
             TileState[] tiles = [.. cells.Select(cell => board.board_get_tile(cell)!)];
             if (!tiles.Any(is_read))
                 continue;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tilewright.Game;
 
-/// <summary>Every row is a true statement with at most one operator a side; neighbouring digits form a number.</summary>
+/// <summary>Every row is a true statement with at most one operator a side; adjacent digits form a number.</summary>
 public sealed class SolutionVerifierEquationByLines : SolutionVerifierByRows
 {
     public override SolutionVerifierInterface factory() => new SolutionVerifierEquationByLines();

@@ -12,7 +12,6 @@ public sealed class SolutionVerifierLines : SolutionVerifierCommon
     ];
 
     private ConnectivityGraph _last_connectivity_graph = new();
-    private BoardLogicalState _last_board_checked = new();
 
     /// <summary>Whether the cell holds a piece with an end that way; staying asks for a free end.</summary>
     public static bool is_pointing(BoardLogicalState board, Vector2Int position, MoveDirection direction)
@@ -29,15 +28,13 @@ public sealed class SolutionVerifierLines : SolutionVerifierCommon
     }
 
     /// <summary>The lines that the last test found finished.</summary>
-    public List<List<Vector2Int>> get_all_proper_lines() =>
-        _last_connectivity_graph.get_all_proper_lines(_last_board_checked);
+    public List<List<Vector2Int>> get_all_proper_lines() => _last_connectivity_graph.get_all_proper_lines();
 
     public override SolutionVerifierInterface factory() => new SolutionVerifierLines();
 
     protected override bool is_solved(BoardLogicalState board, SolutionIndication indication)
     {
-        var graph = new ConnectivityGraph();
-        (_last_connectivity_graph, _last_board_checked) = (graph, board);
+        var graph = _last_connectivity_graph = new ConnectivityGraph();
         bool is_every_end_met = true;
         foreach (var cell in board.all_positions())
         {
@@ -49,13 +46,13 @@ public sealed class SolutionVerifierLines : SolutionVerifierCommon
                 var neighbor = cell + BoardLogicalState.direction_to_directional_vector(outward);
                 bool is_free_end = is_pointing(board, cell, MoveDirection.stay);
                 if (is_pointing(board, neighbor, back))
-                    graph.report_connected(board, cell, neighbor, is_free_end);
+                    graph.report_connected(cell, neighbor, is_free_end);
                 else
                     is_every_end_met = false;
             }
         }
 
-        indication.approved_add(graph.get_all_proper_lines_members(board));
+        indication.approved_add(graph.get_all_proper_lines_members());
         return is_every_end_met && graph.is_all_lines_have_proper_amount_of_edges();
     }
 }

@@ -11,7 +11,7 @@ public sealed class SolutionVerifierMatch3Group : SolutionVerifierCommon
     {
         var graph = new ConnectivityGraph();
         graph.create_groups_by_number_values(board);
-        indication.approved_add(graph.get_all_groups_by_size(board, group_min_size).SelectMany(group => group));
+        indication.approved_add(graph.get_all_groups_by_size(group_min_size).SelectMany(group => group));
         return board.find_all_tiles_by_characteristic(TileState.has_face_with_data).TrueForAll(indication.is_contains);
     }
 }

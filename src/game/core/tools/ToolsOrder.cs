@@ -5,7 +5,7 @@ public static class ToolsOrder
 {
     public static void shuffle<T>(SeededRandom random, IList<T> list) => shuffle(random, list, 0, list.Count);
 
-    /// <summary>Shuffles the first <paramref name="shuffle_amount"/> elements, but for those before the start.</summary>
+    /// <summary>Shuffles the first <paramref name="shuffle_amount"/> elements, from the start index on.</summary>
     public static void shuffle<T>(SeededRandom random, IList<T> list, int start_index, int shuffle_amount)
     {
         for (int last = Math.Min(list.Count, shuffle_amount) - 1; last > start_index; last--)

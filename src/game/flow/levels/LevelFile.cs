@@ -19,7 +19,8 @@ internal static class LevelFile
     private static Mode read_mode(JsonElement mode)
     {
         var levels = read_numbered(required(mode, "levels"), "level", read_level);
-        var chapters = read_numbered(optional(mode, "chapters"), "chapter", entry => read_chapter(entry, levels.Length));
+        var chapters = read_numbered(
+            optional(mode, "chapters"), "chapter", entry => read_chapter(entry, levels.Length));
         return new Mode(new LevelsSequence(levels), new ChapterInfosForGameMode(chapters));
     }
 
@@ -59,7 +60,8 @@ internal static class LevelFile
     private static JsonElement member(JsonElement owner, string key) =>
         owner.TryGetProperty(key, out var value) ? value : throw new FormatException($"\"{key}\" is missing");
 
-    private static IEnumerable<JsonElement> required(JsonElement owner, string key) => member(owner, key).EnumerateArray();
+    private static IEnumerable<JsonElement> required(JsonElement owner, string key) =>
+        member(owner, key).EnumerateArray();
 
     private static IEnumerable<JsonElement> optional(JsonElement owner, string key) =>
         owner.TryGetProperty(key, out _) ? required(owner, key) : [];
