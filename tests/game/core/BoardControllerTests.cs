@@ -38,6 +38,28 @@ public class BoardControllerTests
         Assert.Equal("3|border|2|1", table.Settle());
     }
 
+    [Theory]
+    [InlineData(Feature.build_for_sliding, "1|2|3;4|border|5;6|7|")]
+    [InlineData(Feature.build_for_swapping, "1|2|3;4|border|5;6|7|8")]
+    public void however_fast_the_taps_every_tile_comes_to_rest_upright_on_its_cell(Feature moving, string picture)
+    {
+        // No row of these boards is an equation, so no win cuts the play short.
+        using var table = Unshuffled("sliding_math", moving, picture);
+        var random = new SeededRandom(5);
+        for (int tap = 0; tap < 400; tap++)
+        {
+            Tap(table, random.Pick(table.Board._tiles_list));
+            table.Game.Wait(random.Range(0, 4) / 60f);
+        }
+
+        table.Settle();
+
+        Assert.InRange(table.Game.Levels.get_current_level_data()._touches_amount, 10u, 800u);
+        Assert.All(table.Board._tiles_list.Where(tile => tile.can_be_select()), tile => Assert.Equal(
+            Matrix4x4.CreateScale(BoardGeometry._tile_scale_flat_tile) with { Translation = tile.Owner.Position },
+            tile.Owner.WorldMatrix));
+    }
+
     [Fact]
     public void a_finished_line_takes_one_colour_and_a_broken_one_loses_it()
     {

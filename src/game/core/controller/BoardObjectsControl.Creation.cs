@@ -40,6 +40,7 @@ public sealed partial class BoardObjectsControl
         _is_moving_blocked = false;
         _mutation_system.board_init_try_to_mutate(features);
         _board_background_control.fill(board, crossword_get_color_for_tile);
+        crossword_board_load_chapter_data_if_needed(level);
     }
 
     public void board_clean()
@@ -66,6 +67,12 @@ public sealed partial class BoardObjectsControl
 
     public int create_unique_seed_based_on_flavor_and_level() =>
         _unique_seed_for_level + _unique_seed_for_flavor * (_unique_seed_for_level * 2032532738 + 76752719);
+
+    private void crossword_board_load_chapter_data_if_needed(BoardDataForLevel level)
+    {
+        if (level.info_get_first_by_key("chapter") is { } chapter)
+            _components._ui_controller_game._ui_controller_game_overlay.show(chapter._value);
+    }
 
     /// <summary>Turns the stored solution into a puzzle, and returns the tiles that this took off the board.</summary>
     private List<TileState> board_unsolve(int seed, GameMode game_mode, int level_id)
