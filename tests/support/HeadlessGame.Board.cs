@@ -28,6 +28,6 @@ public sealed partial class HeadlessGame
             Tap(cell);
             Wait(seconds: 0.4f);
         }
-        WaitUntil(() => !Levels.is_level_running, seconds: 2);
+        Assert.False(Levels.is_level_running, $"Not won:\n{Boards.Inside(Board)}");
     }
 }

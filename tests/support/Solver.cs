@@ -5,7 +5,8 @@ public static class Solver
 {
     public static List<Vector2Int> Swaps(BoardLogicalState board, BoardLogicalState solved)
     {
-        var (cells, now, goal) = Read(board, solved);
+        var cells = Cells(solved);
+        var (now, goal) = (Faces(board, cells), Faces(solved, cells));
         List<Vector2Int> taps = [];
         for (int i = 0; i < cells.Length; i++)
         {
@@ -18,45 +19,47 @@ public static class Solver
         return taps;
     }
 
-    /// <summary>Searches ever deeper, so it suits only a board that is a few slides from home.</summary>
+    /// <summary>Tries every tap in every position, so it suits only a small board or one that is nearly home.</summary>
     public static List<Vector2Int> Slides(BoardLogicalState board, BoardLogicalState solved)
     {
-        var (cells, now, goal) = Read(board, solved);
-        var slides = (
-            from gap in cells.Index()
-            from tile in cells.Index()
-            where BoardLogicalState.are_neighbors(gap.Item, tile.Item)
-            select (gap: gap.Index, tile: tile.Index)).ToArray();
-        Stack<Vector2Int> taps = [];
-        Assert.True(Enumerable.Range(0, 25).Any(depth => Search(depth, undoing: (-1, -1))), $"Too hard:\n{board}");
-        return [.. taps];
+        // Tiles of its own, since moving one on a copy of the board would tell it a new position.
+        var start = new BoardLogicalState(board);
+        foreach (var cell in board.all_positions())
+            start.board_set_tile(cell, new TileState(board.board_get_tile(cell)!));
 
-        bool Search(int depth, (int, int) undoing)
+        var cells = Cells(solved);
+        string goal = Key(solved);
+        HashSet<string> seen = [Key(start)];
+        Queue<(BoardLogicalState Board, List<Vector2Int> Taps)> open = new([(start, [])]);
+        while (open.TryDequeue(out var next) && seen.Count < 200_000)
         {
-            int astray = now.Where((face, i) => face != "" && face != goal[i]).Count();
-            if (astray == 0 || astray > depth)
-                return astray == 0;
-            foreach (var (gap, tile) in slides)
+            if (Key(next.Board) == goal)
+                return next.Taps;
+            foreach (var cell in cells)
             {
-                if (now[gap] != "" || now[tile] == "" || (gap, tile) == undoing)
-                    continue;
-                (now[gap], now[tile]) = (now[tile], now[gap]);
-                if (Search(depth - 1, undoing: (tile, gap)))
-                {
-                    taps.Push(cells[tile]);
-                    return true;
-                }
-                (now[gap], now[tile]) = (now[tile], now[gap]);
+                if (Slide(next.Board, cell) is { } after && seen.Add(Key(after)))
+                    open.Enqueue((after, [.. next.Taps, cell]));
             }
-            return false;
         }
+        throw new InvalidOperationException($"No way home in {seen.Count} positions from\n{Boards.Inside(board)}");
+
+        string Key(BoardLogicalState state) => string.Join('|', Faces(state, cells));
     }
 
-    private static (Vector2Int[] Cells, string[] Now, string[] Goal) Read(BoardLogicalState board, BoardLogicalState solved)
+    private static BoardLogicalState? Slide(BoardLogicalState board, Vector2Int tapped)
     {
-        Vector2Int[] cells = [.. solved.find_all_movable_tiles().Union(solved.find_all_vacant_tiles())];
-        return (cells, Faces(board), Faces(solved));
-
-        string[] Faces(BoardLogicalState state) => [.. cells.Select(cell => state.board_get_tile(cell)?.serialize() ?? "")];
+        if (board.tile_check_can_move_multiple_horizontally_or_vertically_and_get_movable_tiles(tapped)
+            is not (true, var direction, var group))
+            return null;
+        var after = new BoardLogicalState(board);
+        foreach (var cell in group)
+            after.swap_tiles(cell, cell + BoardLogicalState.direction_to_directional_vector(direction));
+        return after;
     }
+
+    private static Vector2Int[] Cells(BoardLogicalState board) =>
+        [.. board.find_all_movable_tiles(), .. board.find_all_vacant_tiles()];
+
+    private static string[] Faces(BoardLogicalState board, Vector2Int[] cells) =>
+        [.. cells.Select(cell => board.board_get_tile(cell)!.serialize())];
 }

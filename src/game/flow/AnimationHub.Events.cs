@@ -3,6 +3,16 @@ namespace Tilewright.Game;
 // The cues that the scene's animations and controls can be bound to.
 public sealed partial class AnimationHub
 {
+    public required TextBubbleController _text_bubble_controller { get; init; }
+
+    public required TextBubbleCustomController _text_bubble_custom_controller { get; init; }
+
+    public void text_bubble_update(string text) => _text_bubble_controller.text_update(text);
+
+    public void text_bubble_custom_update(string text) => _text_bubble_custom_controller.text_update(text);
+
+    public void play_win_animation() => text_bubble_custom_update("Great");
+
     public void level_end_start_next() => _callback_level_end_start_next?.Invoke();
 
     public void level_manager_hint() => components._levels_manager.hint(false);

@@ -74,7 +74,7 @@ public sealed class HandMover(SceneObject hand) : Component, IUpdate
         var start = hand.LocalPosition;
         target.Z = start.Z;
         duration = Math.Min(duration, Vector3.Distance(start, target) / _speed_minimum);
-        for (float elapsed = 0; !is_close_enough(hand.LocalPosition, target);)
+        for (float elapsed = 0; hand.LocalPosition != target;)
         {
             elapsed += World.DeltaTime;
             yield return elapsed < duration ? Vector3.Lerp(start, target, elapsed / duration) : target;

@@ -72,7 +72,11 @@ public sealed partial class LevelsManager
         _hand_mover.hand_positioning_duration(0.5f);
     }
 
-    private void scenarios_begin() => Owner.Children.Add(_effects_for_current_level_object = new("EffectsForLevel"));
+    private void scenarios_begin()
+    {
+        _item_last_sorting_layer = 1;
+        _effects_for_current_level_object = Owner.Children.Add(new SceneObject("EffectsForLevel"));
+    }
 
     private void scenarios_end()
     {

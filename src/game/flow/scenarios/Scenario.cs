@@ -9,7 +9,10 @@ public sealed record TimedBody(MovableBody movable_body, TimedTransform[] timed_
 public sealed record MovableBody(BasicTransform transform, Func<SceneObject>? body);
 
 /// <summary>An entry of the level's event queue.</summary>
-public sealed record TimedEvent(SceneObject? body, TimedTransform timed_transform, int body_id = 0);
+public sealed record TimedEvent(SceneObject? body, TimedTransform timed_transform, int body_id = 0)
+{
+    public DueFunctionArguments arguments => timed_transform.due_arguments;
+}
 
 /// <summary>What happens in one event, where and when.</summary>
 public readonly record struct TimedTransform(

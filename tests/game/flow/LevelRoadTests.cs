@@ -1,0 +1,128 @@
+namespace Tilewright.Tests;
+
+public sealed class LevelRoadTests
+{
+    [Theory]
+    [InlineData(-1, -1, 0)]
+    [InlineData(4, 3, 4)]
+    [InlineData(4, 4, 5)]
+    [InlineData(9999, 9999, 0)]
+    public void play_goes_on_from_the_last_level_played_or_after_it_once_won(int played, int won, int next)
+    {
+        using var game = new HeadlessGame("sliding_math");
+        var row = game.Saves.get_game_mode_save(GameMode.SlidingLineTwo);
+        (row._last_played_level_id, row._last_won_level_id) = (played, won);
+
+        game.StartMode(1);
+
+        Assert.Equal((GameMode.SlidingLineTwo, next), game.Level);
+    }
+
+    [Fact]
+    public void winning_the_last_level_leads_to_the_main_window_and_play_then_starts_over()
+    {
+        using var game = new HeadlessGame("swapping_math").StartLevel(0, ^1);
+
+        game.Win();
+        game.WaitUntil(() => !game.Levels._is_there_level_loaded);
+        game.StartMode(0);
+
+        Assert.Equal((GameMode.SlidingLineOne, 0), game.Level);
+        game.Press("Menu");
+        Assert.False(game.Levels._is_there_level_loaded);
+    }
+
+    [Fact]
+    public void back_stops_at_the_first_level()
+    {
+        using var game = new HeadlessGame("sliding_math").StartLevel(0, 1);
+        foreach (var (button, level) in new[] { ("Previous level", 0), ("Previous level", 0), ("Next level", 1) })
+        {
+            game.Press(button);
+            game.SkipChapterTitle();
+            Assert.Equal(level, game.Level.Id);
+        }
+    }
+
+    [Fact]
+    public void a_level_only_looked_at_is_lost_but_no_attempt_and_paused_time_does_not_count()
+    {
+        using var game = new HeadlessGame("sliding_math").StartLevel(0, 1);
+        game.Frame(TimeSpan.FromSeconds(3725));
+        game.World.NotifyPause(true);
+        game.Frame(TimeSpan.FromSeconds(600));
+        game.World.NotifyPause(false);
+        game.Wait(seconds: 0.5f);
+        Assert.Contains("2:05", game.Texts);
+
+        game.Press("Menu");
+
+        var score = game.Saves.get_game_mode_save(0)._level_scores[1];
+        Assert.Equal((0u, 0u), (score._play_attempts, score._play_victories));
+        Assert.Equal(3725u, score._last_game._play_time_in_milliseconds / 1000);
+    }
+
+    [Fact]
+    public void a_level_chosen_over_a_running_one_is_lost_in_its_own_mode()
+    {
+        using var game = new HeadlessGame("sliding_math").StartLevel(0, 1);
+        game.Wait(seconds: 2);
+
+        game.Levels.level_create(GameMode.SlidingLineTwo, 0, is_preview_mode: false);
+
+        Assert.Equal([2u, 0], game.Saves.get_game_state_save()._save[..2].Select(row => row._play_time_in_milliseconds / 1000));
+    }
+
+    [Fact]
+    public void a_free_hint_is_counted_as_the_start_of_an_attempt_and_leaves_the_bar_working()
+    {
+        using var game = new HeadlessGame("swapping_math").StartLevel(0, 2);
+        game.Press("Hint");
+        game.Press("Hint");
+        game.Press("Menu");
+
+        var score = game.Saves.get_game_mode_save(0)._level_scores[2];
+        Assert.False(game.Levels._is_there_level_loaded);
+        Assert.Equal((1u, 2u), (score._play_attempts, score._last_game._hints_used));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void a_hint_under_the_win_message_does_nothing(int level)
+    {
+        using var game = new HeadlessGame("swapping_math").StartLevel(0, level);
+        game.Win();
+
+        foreach (string button in new[] { "Hint", "Next level", "Menu" })
+            game.Press(button);
+
+        Assert.Equal(level, game.Level.Id);
+        game.WaitUntil(() => game.Levels.is_level_running);
+        Assert.Equal(level + 1, game.Level.Id);
+    }
+
+    [Fact]
+    public void the_next_run_has_the_settings_and_the_mode_played_last()
+    {
+        using var folder = new TempFolder();
+        using (var game = new HeadlessGame("sliding_math", folder))
+        {
+            foreach (int mode in new[] { 4, 2 })
+            {
+                game.StartLevel(mode, 1).Press("Hint");
+                game.Press("Menu");
+            }
+            game.Flow.from_ui_callback_difficulty_change(0.9f);
+            game.Flow.from_ui_callback_configuration_music_toggle();
+            game.Flow.from_ui_callback_configuration_sounds_toggle();
+            game.Flow.from_ui_callback_configuration_sound_volume_update(0.3f);
+            game.Flow.from_ui_callback_configuration_reminders_toggle();
+        }
+
+        using var next = new HeadlessGame("sliding_math", folder);
+        Assert.Equal((GameMode.SlidingLineThree, 0.9f), (next.Flow._game_mode_last, next.BoardControl._difficulty_normalized));
+        Assert.True(next.Saves._persistent_data._settings is
+        { _music_pause: true, _audio_effects_pause: false, _audio_effects_volume: 0.3f, _notifications._is_enabled: false });
+    }
+}

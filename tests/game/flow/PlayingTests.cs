@@ -1,0 +1,61 @@
+namespace Tilewright.Tests;
+
+public sealed class PlayingTests
+{
+    public static TheoryData<string> TapEditions => [.. Edition.list_names(Repository.Content)
+        .Where(name => name.StartsWith("sliding") || name.StartsWith("swapping"))];
+
+    [Theory, MemberData(nameof(TapEditions))]
+    public void a_player_wins_a_level_arrives_in_the_next_and_finds_the_win_saved(string edition)
+    {
+        using var folder = new TempFolder();
+        using (var game = new HeadlessGame(edition, folder))
+        {
+            game.Tap(game.PointOn(game.Find("Difficulty")!, across: 0.01f));
+            game.StartMode(0);
+            var first = game.Board;
+
+            game.Win();
+            game.WaitUntil(() => game.Levels.is_level_running);
+
+            Assert.NotSame(first, game.Board);
+            Assert.Equal(edition == "sliding_numbers" ? 0 : 1, game.Level.Id);
+            Assert.Empty(game.Log.Errors);
+        }
+
+        using var nextRun = new HeadlessGame(edition, folder);
+        Assert.True(nextRun.Saves.get_game_mode_save(0)._level_scores[0] is
+        { _play_attempts: 1, _play_victories: 1, _last_game: { _touches_amount: > 0, _play_time_in_milliseconds: > 0 } });
+    }
+
+    [Theory, MemberData(nameof(TapEditions))]
+    public void however_fast_the_taps_every_tile_comes_to_rest_on_its_cell(string edition)
+    {
+        using var game = new HeadlessGame(edition).StartLevel(0, ^1, difficulty: 0.7f);
+        game.Wait(seconds: 2);
+        var cells = game.Board.find_all_movable_tiles().Union(game.Board.find_all_vacant_tiles()).ToArray();
+        var poses = cells.Select(game.TileAt).OfType<TileControl>().ToDictionary(tile => tile, Pose);
+        var random = new SeededRandom(7);
+
+        for (int tap = 0; tap < 120; tap++)
+        {
+            game.Tap(random.Pick(cells));
+            game.Wait(seconds: random.Range(0, 4) * 0.03f);
+        }
+        game.WaitUntil(() => game.World.Tweens.IsAtRest, seconds: 60);
+
+        Assert.True(game.Levels is { is_level_running: true } && game.Levels.get_current_level_data()._touches_amount > 3);
+        Assert.Equal(poses.Count, cells.Count(cell => game.TileAt(cell) is not null));
+        Assert.All(cells.Where(cell => game.TileAt(cell) is not null), cell =>
+        {
+            var tile = game.TileAt(cell)!;
+            Assert.Same(game.Board.board_get_tile(cell), tile._tile_state);
+            Assert.Equal(BoardGeometry.position_in_board_to_local_position(cell), tile.Owner.LocalPosition);
+            Assert.All(poses[tile].Zip(Pose(tile)), axis => Assert.InRange((axis.First - axis.Second).Length(), 0, 1e-3f));
+        });
+
+        // The solid's three axes as drawn, which hold its size and its orientation.
+        static Vector3[] Pose(TileControl tile) => [.. new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }
+            .Select(axis => Vector3.TransformNormal(axis, tile._tile_mesh_game_object.WorldMatrix))];
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tilewright.Tests;
+
+// Ways into a level.
+public sealed partial class HeadlessGame
+{
+    public (GameMode Mode, int Id) Level => (Levels.game_mode_get_current(), Levels.level_get_current());
+
+    /// <summary>Presses a mode's button on the main window.</summary>
+    public void StartMode(int mode)
+    {
+        string name = Style.name_of((GameMode)mode);
+        Press(Shows(name) ? name : Shows("Play") ? "Play" : "3 × 3");
+        SkipChapterTitle();
+    }
+
+    /// <summary>A short cut from the main window to any level, at the lowest difficulty unless told otherwise.</summary>
+    public HeadlessGame StartLevel(int mode, Index level, float difficulty = 0)
+    {
+        Flow.from_ui_callback_difficulty_change(difficulty);
+        Flow.from_ui_callback_level_choose(Components._ui_controller.callback_from_main_game_mode_button,
+            (GameMode)mode, level.GetOffset(Levels.level_get_amount((GameMode)mode)));
+        SkipChapterTitle();
+        return this;
+    }
+
+    public void SkipChapterTitle()
+    {
+        Frame();
+        if (!Shows("Skip"))
+            return;
+        Press("Skip");
+        WaitUntil(() => !Shows("Skip"));
+    }
+}
