@@ -14,7 +14,7 @@ internal sealed class DesktopApp(Edition edition) : IApp
 
     public string Version => VersionOf<DesktopApp>();
 
-    public string Identifier => $"tilewright.{edition.name}";
+    public string Identifier => LinkOpener.EditionScheme + edition.name;
 
     public string EngineVersion => VersionOf<World>();
 

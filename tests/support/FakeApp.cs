@@ -7,7 +7,7 @@ public sealed class FakeApp(string folder) : IApp
 
     public string Version => "1.2.3";
 
-    public string Identifier => "tilewright.test";
+    public string Identifier { get; init; } = "tilewright:test";
 
     public string EngineVersion => "4.5.6";
 

@@ -12,12 +12,18 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
     public HeadlessGame(string edition = "sliding_numbers", TempFolder? folder = null)
     {
         Folder = folder ?? (_ownFolder = new());
-        App = new(Folder["data"]);
+        App = new(Folder["data"]) { Identifier = LinkOpener.EditionScheme + edition };
         Components = GameScene.start(World, Edition.load(Repository.Content, edition), new PlatformServices
         {
             App = App,
             Games = new FolderGamesService(Folder["cloud"], "player", World.MainThread, Clock, (_, _, _) => -1),
             Catalogue = Catalogue,
+            Advertising = Advertising,
+            DictionaryAnalytics = Analytics,
+            ParameterAnalytics = Analytics,
+            Notifications = Notifications,
+            Links = Links,
+            ShareSheet = ShareSheet,
         });
         Frame();
     }
@@ -27,6 +33,16 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
     public Components Components { get; }
 
     public FakeCatalogue Catalogue { get; } = new();
+
+    public FakeAdvertising Advertising { get; } = new();
+
+    public FakeAnalytics Analytics { get; } = new();
+
+    public FakeNotifications Notifications { get; } = new();
+
+    public FakeLinks Links { get; } = new();
+
+    public FakeShareSheet ShareSheet { get; } = new();
 
     public FakeApp App { get; }
 

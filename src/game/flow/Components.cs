@@ -41,4 +41,10 @@ public sealed class Components(World world)
     // Sound and outside services
     public AudioEffects _audio_effects = null!;
     public MusicController _music_controller = null!;
+    public AdvertisementsController _advertisements_controller = null!;
+    public UIControllerBeforeAds _ui_controller_before_ads = null!;
+    public AnalyticsManager _analytics_manager = null!;
+    public NotificationsManager _notifications_manager = null!;
+    public ContactUs _contact_us = null!;
+    public PromotionalBoard _promotional_board = null!;
 }

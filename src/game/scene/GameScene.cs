@@ -17,6 +17,7 @@ public static class GameScene
         components._tiles_appearance = new(components, ThemeLists.load(world.Assets.Content));
         SoundScene.build(components);
         stage.Children.Add(MusicScene.build(components, platform.Catalogue));
+        stage.Children.Add(ServicesScene.build(components));
         stage.Children.Add(LandscapeScene.build(components));
         stage.Children.Add(ShufflerScene.build(components));
         screen.Children.Add(Stages.win(components));

@@ -10,6 +10,13 @@ public sealed record Settings
 
     public required string leaderboard_id { get; init; }
 
+    public required string advertising_game_id { get; init; }
+
+    public required string contact_address { get; init; }
+
+    /// <summary>The game's page in a store; empty while it has none.</summary>
+    public required string store_link { get; init; }
+
     public static Settings load(ContentFolder content) =>
         content.ReadJson("settings.json", SettingsJson.Default.Settings);
 }

@@ -49,7 +49,7 @@ public static class MainWindow
                         new TextButton("Settings", Style.Quiet, "settings") { Flex = 1, Clicked = main.button_main_configurations },
                     },
                 },
-                new Widget { Name = "Promotion", Height = 200 },
+                new Widget { Name = "Promotion", Height = 200, Children = { Outreach.promotional_board(components) } },
             },
         };
     }

@@ -11,6 +11,7 @@ public static class Windows
             ui._window_main = MainWindow.build(components),
             ui._window_game = GameBar.build(components),
             ui._window_level_end_failure = FailureWindow.build(components),
+            ui._window_before_ads = BreakWindow.build(components),
             ui._raycast_blocker_for_ads = new() { Name = "Blocker for advertisements", BlocksPointer = true },
         ];
 

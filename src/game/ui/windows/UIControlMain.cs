@@ -52,6 +52,8 @@ public sealed class UIControlMain(Components components)
     public void slider_main_difficulty_change_from_ui(float difficulty_normalized) =>
         flow.from_ui_callback_difficulty_change(difficulty_normalized);
 
+    public void update_promotional_message() => components._promotional_board.show(true);
+
     /// <summary>Shows the saved difficulty. That is no change by the player, so nothing is saved.</summary>
     public void slider_main_difficulty_update(float new_value)
     {

@@ -59,12 +59,16 @@ public sealed partial class UIController(Components components)
 
     private void window_open(UIWindowName previous_window, UIWindowName window_to_open)
     {
+        if (window_to_open is configurations or levels or achievements or level_end_failure or before_ads)
+            components._analytics_manager.event_window_opened(window_to_open);
+
         switch (window_to_open)
         {
             case none:
                 break;
             case main:
                 _back_window = main;
+                components._ui_control_main.update_promotional_message();
                 if (previous_window == game)
                     components._game_background_controller.refresh();
                 menu_show(_window_main, true);

@@ -17,6 +17,7 @@ public sealed partial class UIControllerGame
     public void button_game_restart()
     {
         ui.buttons_common_start();
+        components._analytics_manager.event_restart();
         flow.from_ui_callback_restart_level(callback_from_button_game_restart);
     }
 
@@ -33,6 +34,7 @@ public sealed partial class UIControllerGame
         if (!components._levels_manager.is_level_running)
             return;
         ui._is_in_hint_now = true;
+        components._analytics_manager.event_hint(EventHint.HintPressed);
         flow.from_ui_hint_requested();
     }
 
@@ -90,6 +92,7 @@ public sealed partial class UIControllerGame
     private void hint_approval_answer(bool is_approved)
     {
         ui.buttons_common_start();
+        components._analytics_manager.event_hint(is_approved ? EventHint.HintYes : EventHint.HintNo);
         show_hint_commercial_approval(false);
         flow.from_ui_hint_commercial_approval(is_approved);
     }

@@ -1,0 +1,61 @@
+namespace Tilewright.Game;
+
+/// <summary>An advertisement for one of our own games. It covers the screen until it runs out or is skipped.</summary>
+public sealed class AdvertisementCard : Image, IUpdate
+{
+    private readonly Timing _timing;
+    private readonly Action<ShowResult> _ended;
+    private readonly TextButton _skip;
+    private readonly Widget _progress = new() { Place = Place.Fill(), Children = { bar(Palette.Amber) } };
+    private float _shown_seconds;
+
+    public AdvertisementCard(PromotionalInfo promotion, SeededRandom random, Timing timing, ILinks links, Action<ShowResult> ended)
+    {
+        (Name, Place, Color, BlocksPointer) = ("Advertisement", Place.Fill(), Palette.DeepInk, true);
+        (_timing, _ended) = (timing, ended);
+        _skip = new("", Style.Quiet, "next") { Name = "Skip", Flex = 1, Clicked = () => end(ShowResult.Skipped) };
+        var play = new TextButton("Play it", Style.Primary, "play") { Flex = 1, Clicked = () => links.Open(promotion._link) };
+        Children.Add(new Card
+        {
+            Width = 984,
+            Padding = new(Style.Margin),
+            Spacing = 32,
+            Children =
+            {
+                new Label("ADVERTISEMENT", Style.Caption) { Height = 48 },
+                new Label(promotion._title, new TextStyle(Fonts.Round, 96) { Color = Palette.Paper, MinSize = 60 }) { Height = 120 },
+                new Image(new(random.Pick(promotion._images))) { Height = 768, KeepsAspect = true },
+                new Label(random.Pick(promotion._messages), Style.Paragraph with { Size = 52 }) { Height = 150 },
+                new Widget { Height = 16, Children = { bar(Palette.Slate), _progress } },
+                new Row { Height = Style.ButtonHeight, Spacing = Style.Gap, Children = { _skip, play } },
+            },
+        });
+        show_time();
+    }
+
+    public void Update()
+    {
+        _shown_seconds += World.DeltaTime;
+        show_time();
+        if (_shown_seconds >= _timing.seconds)
+            end(ShowResult.Finished);
+    }
+
+    private static Image bar(Color color) => new(Surfaces.Block) { Place = Place.Fill(), Color = color, BorderScale = 0.24f };
+
+    private void show_time()
+    {
+        int seconds_to_skip = (int)MathF.Ceiling(_timing.skippable_after - _shown_seconds);
+        _skip.Interactable = seconds_to_skip <= 0;
+        _skip.label.Text = _skip.Interactable ? "Skip" : $"Skip in {seconds_to_skip}";
+        _progress.AnchorMax = new(Math.Clamp(_shown_seconds / _timing.seconds, 0.02f, 1), 1);
+    }
+
+    private void end(ShowResult result)
+    {
+        Destroy();
+        _ended(result);
+    }
+
+    public readonly record struct Timing(float seconds, float skippable_after);
+}

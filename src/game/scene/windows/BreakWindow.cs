@@ -1,0 +1,44 @@
+namespace Tilewright.Game;
+
+/// <summary>The commercial break's window, with the count-down that runs when there is nothing to show.</summary>
+public static class BreakWindow
+{
+    public static Widget build(Components components)
+    {
+        var seconds = new Label("", new TextStyle(Fonts.Round, 150) { Color = Palette.Ink, VerticalAlign = VerticalAlign.Ink })
+        {
+            Place = Place.Fill(),
+        };
+        var count_down = new Widget
+        {
+            Place = Place.Center(220, 220),
+            Active = false,
+            Children = { Surfaces.block(Palette.Amber), seconds },
+        };
+        components._ui_controller_before_ads = new(components)
+        {
+            _before_ads_count_down_label = seconds,
+            _before_ads_count_down_panel = count_down,
+        };
+
+        var card = new Card
+        {
+            Width = 984,
+            Padding = new(Style.Margin),
+            Spacing = 32,
+            Children =
+            {
+                new Label("A short break", Style.Heading with { Size = 72 }) { Height = 96 },
+                Stages.commercial(components),
+                new Label("Your hint is on its way.", Style.Body with { Size = 48 }) { Height = 64 },
+                new Widget { Height = 220, Children = { new Icon("hint", 160) { Color = Palette.Amber }, count_down } },
+            },
+        };
+        return new()
+        {
+            Name = "Break window",
+            Components = { components._ui_controller_before_ads },
+            Children = { card },
+        };
+    }
+}

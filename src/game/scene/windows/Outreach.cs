@@ -1,0 +1,63 @@
+namespace Tilewright.Game;
+
+/// <summary>The promotional board and the contact text, for the windows that hold them.</summary>
+public static class Outreach
+{
+    /// <summary>Fills the place it is put in, which should be about 984 by 200.</summary>
+    public static Widget promotional_board(Components components)
+    {
+        var holder = new Widget { Name = "Promotional board", Place = Place.Fill(), Active = false };
+        var board = components._promotional_board = new(components)
+        {
+            _promotional_board_holder = holder,
+            _promotional_title = new("", Style.Heading with { Size = 44, Align = HorizontalAlign.Left }) { Place = Place.Top(56) },
+            _promotional_message = new("", Style.BodyLeft with { Font = Fonts.SansBold, Size = 36, Wraps = true, LineHeight = 1.15f })
+            {
+                Place = Place.Fill(new Edges(0, 0, 56, 0)),
+            },
+            _promotional_image = new() { Place = Place.Fill(), KeepsAspect = true },
+            _promotional_infos = PromotionalInfo.load(components.world.Assets.Content),
+        };
+
+        holder.Children.Add(new Row
+        {
+            Place = Place.Fill(),
+            Padding = new(20),
+            Spacing = Style.Gap,
+            Children =
+            {
+                Surfaces.panel(),
+                link("Promoted picture", board.button_pressed_promotional_image, width: 160, board._promotional_image),
+                link("Promoted message", board.button_pressed_promotional_message, width: 0, board._promotional_title, board._promotional_message),
+                small_key("Rate us", "star", board.button_pressed_rate_us, is_shown: components.settings.store_link != ""),
+                small_key("Contact us", "mail", board.button_pressed_contact_us),
+            },
+        });
+        return holder;
+    }
+
+    /// <summary>Takes its width from the column it is put in, and makes itself as high as it needs.</summary>
+    public static Label contact_text(Components components)
+    {
+        string store_link = components.settings.store_link;
+        var rate_color = store_link == "" ? Palette.Paper : Palette.Teal;
+        string text = $"Questions, ideas or a kind word? {anchor("mail", "Write to us", Palette.Teal)}. "
+            + $"If you found this game in the {{0}}, please {anchor("rate", "rate it", rate_color)} there.";
+        var label = new Label(text, Style.Paragraph) { Name = "Contact text", FitsHeight = true, BlocksPointer = true };
+        components._contact_us = label.Components.Add(new ContactUs(components) { _text_label = label, _link_to_rate = store_link });
+        return label;
+    }
+
+    private static string anchor(string id, string words, Color color) =>
+        $"<link=\"{id}\"><color=#{color.Hex}>{words}</color></link>";
+
+    private static Button link(string name, Action clicked, float width, params Widget[] parts) =>
+        new() { Name = name, Clicked = clicked, Width = width, Flex = width == 0 ? 1 : 0, Children = { parts } };
+
+    private static Widget small_key(string name, string icon, Action clicked, bool is_shown = true) => new()
+    {
+        Width = 108,
+        Active = is_shown,
+        Children = { new IconButton(name, icon, Style.Quiet) { Place = Place.Center(108, 108), Clicked = clicked } },
+    };
+}
