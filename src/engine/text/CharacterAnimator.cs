@@ -33,6 +33,9 @@ public sealed class CharacterAnimator(Label label)
 
     public int Count => label.Characters.Length;
 
+    /// <summary>The height of an em, in the units of the offsets.</summary>
+    public float FontSize => label.RenderedFontSize;
+
     private Tweener Tweens => label.World.Tweens;
 
     public CharacterPose this[int index]

@@ -4,6 +4,7 @@ namespace Tilewright.Game;
 public sealed partial class AnimationHub(Components components) : Component
 {
     public Action? _callback_level_end_start_next;
+    public Widget _big_message = null!;
 
     /// <summary>Squashes the object in and out until the sequence is killed, which puts its scale back.</summary>
     public static Sequence animation_squash_x(SceneObject target)
@@ -20,16 +21,19 @@ public sealed partial class AnimationHub(Components components) : Component
     {
         audio_effect_game_win();
         audio_effect_win_character_play();
-        World.Tweens.Sequence().AppendInterval(2).OnComplete(win_message_done);
+        new TextEffectWin(_big_message, _big_message.FindAll<Label>().Single(), this, components._board_objects_control.Owner.Position)
+            .animate_win_text(win_message_done);
     }
 
     public void from_ui_level_continue()
     {
+        _big_message.Active = false;
         components._gameplay_manager.callback_level_end_start_next();
     }
 
     private void win_message_done()
     {
+        _big_message.Active = false;
         Action start_next = components._gameplay_manager.callback_level_end_start_next;
         // A finished story stays up until the player has read it.
         if (components._features.is_support(Feature.feature_crossword_stories))

@@ -20,10 +20,10 @@ public static class GameScene
         stage.Children.Add(ServicesScene.build(components));
         stage.Children.Add(LandscapeScene.build(components));
         stage.Children.Add(ShufflerScene.build(components));
-        screen.Children.Add(Stages.win(components));
         stage.Children.Add(BoardScene.build(components));
         stage.Children.Add(FlowScene.build(components));
         screen.Children.Add(Windows.build(components));
+        screen.Children.Add(WinScene.build(components));
 
         world.Root.Children.Add(stage);
         world.Canvas.Children.Add(screen);
