@@ -8,7 +8,7 @@ public sealed partial class BoardObjectsControl
     public void tile_logical_update_from_inside_to_outside(TileControl tile)
     {
         put_tile(tile._tile_state._tile_position, null);
-        tile._tile_state._tile_position = TileState._invalid_position_in_board;
+        tile._tile_state._tile_position = BoardLogicalState._invalid_position_in_board;
         _outside_tiles_list.Add(new TileData(tile._tile_state, tile));
     }
 
