@@ -63,6 +63,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return ((sector + 6) % 6 / 6, chroma / value, value);
     }
 
+    /// <summary>How well the two stand apart: 1 for equal lightness, 21 for black and white. Lettering needs 4.5.</summary>
+    public float ContrastWith(Color other)
+    {
+        var (a, b) = (Luminance(this) + 0.05f, Luminance(other) + 0.05f);
+        return Math.Max(a, b) / Math.Min(a, b);
+
+        static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+    }
+
     /// <summary>Four bytes, red in the lowest, as a vertex carries them.</summary>
     public uint Pack() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 

@@ -36,6 +36,7 @@ public sealed class Components(World world)
     public TilesAppearance _tiles_appearance = null!;
     public GameBackgroundController _game_background_controller = null!;
     public GameBackgroundUserInput _game_background_user_input = null!;
+    public TextEffects _text_effects = null!;
     public Shuffler _shuffler = null!;
 
     // Sound and outside services

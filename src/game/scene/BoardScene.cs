@@ -10,6 +10,7 @@ public static class BoardScene
         var controller = components._board_objects_control = new BoardObjectsControl(components, background, effects);
         return new SceneObject("Puzzle")
         {
+            Components = { (components._text_effects = new()) },
             Children =
             {
                 new SceneObject("Board") { Components = { controller }, Children = { background.Owner } },

@@ -63,6 +63,8 @@ public sealed partial class BoardObjectsControl
         _swapping_first_touch = null;
         Owner.Position = Vector3.Zero;
         _board_background_control.clear();
+        _components._text_effects.animate_text_clean();
+        _board_text.board_cleared();
     }
 
     public int create_unique_seed_based_on_flavor_and_level() =>

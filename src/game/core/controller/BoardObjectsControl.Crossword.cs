@@ -7,6 +7,8 @@ public sealed partial class BoardObjectsControl
 {
     private static readonly Color _color_indicate_current_word = new(0.821f, 1, 0);
 
+    public BoardText _board_text = null!;
+
     private CrosswordWords _crossword_words = new(new BoardLogicalState());
 
     public static int crossword_board_get_words_amount(BoardDataForLevel level) =>
@@ -29,10 +31,9 @@ public sealed partial class BoardObjectsControl
             tile, frames => frames.indication_blink(IndicationType.outer, false, Color.White, 1, 2));
 
     /// <summary>Blinks a word's cells, and the tiles that solve them.</summary>
-    public void highlight_word(Vector2Int start_position, bool is_horizontal, int length)
+    public void highlight_word_by_link(string link_id)
     {
-        var step = is_horizontal ? new Vector2Int(1, 0) : new Vector2Int(0, 1);
-        var cells = Enumerable.Range(0, length).Select(index => start_position + step * index).ToHashSet();
+        var cells = _board_text.map_word_link_get(link_id)?.cells.ToHashSet() ?? [];
         foreach (var frames in background_frames_of(cells))
             frames.indication_blink_multiple(IndicationType.outer, Color.White);
         foreach (var tile in _tiles_list.Where(tile => cells.Contains(tile._tile_state._position_in_solution)))

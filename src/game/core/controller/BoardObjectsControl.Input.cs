@@ -16,7 +16,10 @@ public sealed partial class BoardObjectsControl
             return;
         }
 
-        tile_touched(tile_control._tile_state._tile_position);
+        if (features.is_support(Feature.input_single_touch_assisted))
+            tile_touched_for_single_touch_assisted(tile_control);
+        else
+            tile_touched(tile_control._tile_state._tile_position);
     }
 
     /// <summary>The point of the world under the pointer, plus an offset.</summary>

@@ -35,7 +35,11 @@ public sealed partial class BoardObjectsControl
     private void board_objects_arrange(BoardDataForLevel level, Vector2 size)
     {
         var screen = _components._screen_info;
-        float pixels_above = bar_in_pixels(top_bar_height);
+        _board_text.position_text(bar_in_pixels(top_bar_height));
+        if (_board_text.board_created(level, board))
+            _components._text_effects.animate_text_start(_board_text._text_for_board);
+
+        float pixels_above = bar_in_pixels(top_bar_height) + _board_text.size_in_pixels().Y;
         float pixels_below = bar_in_pixels(bottom_bar_height);
         var content = size + BoardGeometry._tile_size_half_in_plain;
         if (features.is_support(Feature.outside_list))

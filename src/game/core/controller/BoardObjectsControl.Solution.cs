@@ -26,6 +26,7 @@ public sealed partial class BoardObjectsControl
                 update_identifiers_for_lines_after_verification(lines);
         }
 
+        _board_text.board_mirror(board);
         if (_is_valid_solution)
             _mutation_system.clear();
     }

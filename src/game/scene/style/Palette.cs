@@ -17,4 +17,14 @@ public static class Palette
 
     /// <summary>One for each game mode. All are light: they carry ink lettering, and read as lettering on ink.</summary>
     public static readonly IReadOnlyList<Color> Accents = [Teal, Amber, Coral, Violet, Green];
+
+    /// <summary>The colour itself if it reads as lettering on a panel, or else as little paler as it takes.</summary>
+    public static Color readable_on_panel(Color color)
+    {
+        // A panel is lighter than ink at its top, and lets a little of the sky through.
+        var lightest_panel = Color.Rgb(0x343C66);
+        while (color.ContrastWith(lightest_panel) < 4.5f)
+            color = Color.Lerp(color, Color.White, 0.04f);
+        return color;
+    }
 }

@@ -38,6 +38,7 @@ public static class GameBar
             Components = { bar },
             Children =
             {
+                StoryScene.build(components),
                 new Row
                 {
                     Place = Place.Top(Style.Target + 4, new(Style.Margin, TopMargin)),
