@@ -42,9 +42,9 @@ public sealed class KnobSlider : Slider
 
     public KnobSlider(Color accent)
     {
-        (Fill.Sprite, Fill.Color, Fill.Place) = (Surfaces.Cap, accent, Place.At(0, 0.5f, 0, TrackHeight - 8).Shifted(4, 0));
+        (Fill.Sprite, Fill.Color, Fill.Place) = (Surfaces.Cap, accent, Place.At(0, 0.5f, 0, TrackHeight - 8).Shifted(16, 0));
         (Handle.Sprite, Handle.Place) = (Surfaces.Knob, Place.Center(Style.Target, Style.Target));
-        var track = new Image(Surfaces.Well) { Place = Place.Fill(new Edges(0, (Style.Target - TrackHeight) / 2)) };
+        var track = new Image(Surfaces.Well) { Place = Place.Fill(new Edges(12, (Style.Target - TrackHeight) / 2)) };
         Children.Add([track, Fill, Handle]);
         (SizeDelta, Face, Colors) = (new(0, Style.Target), Handle, new Skin(Color.Rgb(0xEFEAE0), Palette.Ink).Colors);
     }

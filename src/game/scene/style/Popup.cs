@@ -6,7 +6,7 @@ public sealed class Popup : Image
     private const float Dimming = 0.66f;
 
     private readonly Card _card;
-    private readonly Column _body = new() { FitsContent = true, Spacing = Style.Gap };
+    private readonly Column _body = new() { FitsContent = true, Spacing = 32 };
     private readonly Row _buttons = new() { Height = Style.ButtonHeight, Spacing = Style.Gap };
 
     public Popup(string title, string? text = null)

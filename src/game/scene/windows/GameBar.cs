@@ -13,6 +13,8 @@ public static class GameBar
         var bar = components._ui_controller_game = new(components);
         var help = components._ui_controller_help = new(components);
 
+        components._board_objects_control.board_show(false);
+
         var menu = new IconButton("Menu", "menu", Style.Quiet)
         {
             Clicked = bar.button_game_menu,

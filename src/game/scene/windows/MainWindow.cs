@@ -29,6 +29,7 @@ public static class MainWindow
                 new Column
                 {
                     FitsContent = true,
+                    Spacing = 12,
                     Children =
                     {
                         new Label(components.edition.display_name, Style.Title) { Height = 96 },

@@ -14,7 +14,12 @@ public sealed class TitleTiles : Column, IUpdate
     public TitleTiles(params string[] words)
     {
         (FitsContent, Spacing) = (true, 10);
-        Children.Add(words.Select(word => new Row { Height = TileSize, Spacing = 10, Justify = 0.5f, Children = { word.Select(slot) } }));
+        foreach (var (line, word) in words.Index())
+        {
+            var row = Children.Add(new Row { Height = TileSize, Spacing = Spacing, Justify = 0.5f });
+            foreach (var (place, letter) in word.Index())
+                row.Children.Add(slot(letter, Palette.Accents[(place + line) % Palette.Accents.Count]));
+        }
     }
 
     public void Update()
@@ -27,15 +32,14 @@ public sealed class TitleTiles : Column, IUpdate
         }
     }
 
-    private Widget slot(char letter)
+    private Widget slot(char letter, Color color)
     {
-        int number = _tiles.Count;
-        _tiles.Add(new(Palette.Accents[number % Palette.Accents.Count], TileSize, $"{letter}"));
+        _tiles.Add(new(color, TileSize, $"{letter}"));
         return new()
         {
             SizeDelta = new(TileSize),
             // As if laid by hand.
-            LocalRotation = new(0, 0, 2.5f * MathF.Sin(number * 2.4f + 1)),
+            LocalRotation = new(0, 0, 2.5f * MathF.Sin(_tiles.Count * 2.4f - 1.4f)),
             Children = { Surfaces.shadow(), _tiles[^1] },
         };
     }
