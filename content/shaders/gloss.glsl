@@ -11,6 +11,9 @@ vec3 lit(vec3 color, vec3 n, float smoothness)
     // Squaring deepens a colour towards its own hue, where plain dimming would turn it muddy.
     vec3 body = mix(color * (0.86 + 0.24 * key), color * (0.3 + 0.26 * color) + ShadeTint * 0.5, shade);
 
+    // Light thrown back from the tray keeps the far edge apart from the dark floor.
+    body += color * 0.16 * smoothstep(-0.25, -0.75, key);
+
     float facing = dot(n, Mirror);
     float sheen = smoothstep(0.84, 0.97, facing) * 0.24;
     float glint = smoothstep(0.955, 0.995, facing) * 0.75;

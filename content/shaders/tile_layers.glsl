@@ -20,7 +20,7 @@ uniform vec2 Tilling02;
 vec3 mellowed(vec3 color)
 {
     float lightness = dot(color, vec3(0.3, 0.59, 0.11));
-    vec3 mellow = color * 0.84 + 0.06 + (0.52 - lightness) * vec3(0.14, 0.36, 0.26);
+    vec3 mellow = color * 0.9 + 0.06 + (0.5 - lightness) * vec3(0.04, 0.38, 0.2);
     return mix(mellow, color, KeepsColor);
 }
 

@@ -12,8 +12,8 @@ public static class BoardTemplate
         {
             _background_tile_prefab = cell,
             _background_whole_sprite_renderer = new() { Order = BoardOrder.floor },
-            _tiles_chess_pattern_first_material = new("cell") { ["_Color"] = Color.Rgb(0x5A66A8) },
-            _tiles_chess_pattern_second_material = new("cell") { ["_Color"] = Color.Rgb(0x47528C) },
+            _tiles_chess_pattern_first_material = new("cell") { ["_Color"] = Color.Rgb(0x7482CC) },
+            _tiles_chess_pattern_second_material = new("cell") { ["_Color"] = Color.Rgb(0x5C69AE) },
             _sprite_two_colors_material = new("cell_two_colors")
             {
                 ["SplitColorsTexture"] = TileMaterials._sprite_combined_colors.Texture,
@@ -34,7 +34,7 @@ public static class BoardTemplate
         {
             Sprite = _cell,
             Size = Vector2.One,
-            Color = Color.Rgb(0x47528C, 0.8f),
+            Color = Color.Rgb(0x5C69AE, 0.8f),
             Order = BoardOrder.first_cells,
             Children = { inner, outer },
         };

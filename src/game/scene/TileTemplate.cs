@@ -6,8 +6,6 @@ public static class TileTemplate
     // Faces and frames stand a hair apart, so that like ones are drawn together and none fights the tile for depth.
     private const float layer = 0.015f;
 
-    private static readonly TextStyle _lettering = new(Fonts.Round, 0.68f) { MinSize = 0.3f };
-
     /// <summary>Add its object to the board, place it, and then call <see cref="TileControl.init"/>.</summary>
     public static TileControl create(Components components, TileMeshType mesh_type = TileMeshType.Full)
     {
@@ -38,5 +36,6 @@ public static class TileTemplate
         return tile;
     }
 
-    private static Label label(float depth) => new("", _lettering) { SizeDelta = new(0.7f, 1), LocalPosition = new(0, 0, depth) };
+    private static Label label(float depth) =>
+        new("", TileLettering.style) { SizeDelta = new(0.66f, 1.5f), LocalPosition = new(0, 0, depth) };
 }

@@ -15,6 +15,7 @@ internal static class BoardPictures
         Plot($"{folder}/shadow.png", 64, TileShadow.span, point => Grey(1, Ramp(0.07f, -0.06f, Square(point, 0.48f, 0.24f))));
         Plot($"{folder}/frame_inner.png", 128, IndicationFrames.inner_span, InnerFrame);
         Plot($"{folder}/frame_outer.png", 160, IndicationFrames.outer_span, OuterFrame);
+        Plot($"{folder}/wall.png", 128, 1, Bricks);
         Plot($"{folder}/immovable.png", 128, 1, Hatch);
         Plot($"{folder}/split.png", 128, 1, point => Grey(Ramp(-0.012f, 0.012f, point.X + point.Y), 1));
     }
@@ -55,6 +56,21 @@ internal static class BoardPictures
 
         float alpha = Math.Max(line, 0.5f * Ramp(0.03f, 0.005f, outside));
         return Grey(alpha > 0 ? line / alpha : 0, alpha);
+    }
+
+    /// <summary>Three courses of bricks in relief, so that a wall passes neither for a blank tile nor for a free cell.</summary>
+    private static Vector4 Bricks(Vector2 point)
+    {
+        const float Course = 0.28f;
+        float lip = Joint(point - new Vector2(0.016f, 0.022f));
+        float within = Ramp(0.03f, -0.01f, Square(point, 0.43f, 0.2f));
+        return LightOrDark(within * float.Lerp(0.05f + 0.22f * lip, -0.55f, Joint(point)));
+
+        static float Joint(Vector2 place)
+        {
+            var (x, y) = (Math.Abs(place.X), Math.Abs(place.Y));
+            return Ramp(0.026f, 0.01f, Math.Min(y < Course / 2 ? Math.Abs(x - 0.21f) : x, Math.Abs(y - Course / 2)));
+        }
     }
 
     private static Vector4 Hatch(Vector2 point)

@@ -25,10 +25,10 @@ internal static class Faces
     private static readonly string[] Nature =
     [
         // A sun, a leaf, a drop, a flower, a fir, a cloud, a toadstool and a fish.
-        Star(9, 29, 19, new(50)),
+        Disc(50, 50, 11.5f) + string.Concat(Around(8, 23, new(50)).Zip(Around(8, 28, new(50)), Ray)),
         "M74 26C42 24 26 38 31 64L24 74 26 76 36 69C62 75 77 58 74 26Z",
         "M50 22C58 35 70 45 70 57A20 20 0 0 1 30 57C30 45 42 35 50 22Z",
-        string.Concat(Around(5, 18, new(50, 51)).Select(petal => Disc(petal.X, petal.Y, 8.5f))) + Disc(50, 51, 5),
+        string.Concat(Around(5, 19.5f, new(50, 51)).Select(petal => Disc(petal.X, petal.Y, 7.5f))) + Disc(50, 51, 11),
         "M50 22 64 42H57L72 64H53V76H47V64H28L43 42H36Z",
         "M35 67A12 12 0 0 1 33 43 16.5 16.5 0 0 1 65 43 12 12 0 0 1 65 67Z",
         "M23 52C23 17 77 17 77 52H56L59 75H41L44 52Z",
@@ -105,6 +105,8 @@ internal static class Faces
 
     private static string Disc(float x, float y, float radius) =>
         FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 0 0 {2 * radius} 0a{radius} {radius} 0 0 0 {-2 * radius} 0Z");
+
+    private static string Ray(Vector2 from, Vector2 to) => FormattableString.Invariant($"M{from.X} {from.Y} {to.X} {to.Y}Z");
 
     private static string Star(int points, float outer, float inner, Vector2 centre) => "M" + string.Join(' ', Around(2 * points, outer, centre)
         .Zip(Around(2 * points, inner, centre)).Select((pair, index) => index % 2 == 0 ? pair.First : pair.Second)

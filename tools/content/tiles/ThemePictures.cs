@@ -24,8 +24,8 @@ internal sealed class ThemePictures(string content, string fontSources)
         Each(nameof(themes.tile_shapes), themes.tile_shapes, shape => Tile(shape, Sample));
         Each(nameof(themes.tile_colors), themes.tile_colors, colours => Tray(tile, colours));
         Each(nameof(themes.dice_shapes), themes.dice_shapes, shape => Die(shape, body, dots));
-        Each(nameof(themes.dots_colors), themes.dots_colors, paint => Die(die with { pip = 0.135f }, body, paint, pips: 3));
-        Each(nameof(themes.dice_colors), themes.dice_colors, paint => Die(die with { inlay = 0.27f }, paint, dots, pips: 1));
+        Each(nameof(themes.dots_colors), themes.dots_colors, paint => Die(die with { pip = 0.3f }, body, paint, pips: 1));
+        Each(nameof(themes.dice_colors), themes.dice_colors, paint => Die(die with { inlay = 0.29f }, paint, dots, pips: 1));
         Each(nameof(themes.text_colors), themes.text_colors, ink => Lettered(tile, "A", font, ink.color));
         Each(nameof(themes.fonts), themes.fonts, face => Lettered(tile, "R", face.font, Pale));
         Each(nameof(themes.group_styles), themes.group_styles, style => Group(tile, style, font));
@@ -64,6 +64,8 @@ internal sealed class ThemePictures(string content, string fontSources)
 
     private void Die(DieShape shape, Paint body, Paint dots, int pips = 5)
     {
+        // Leaves room for a glow.
+        _canvas.Scale(0.9f);
         Painted(Square(DieMeshes.half_width, shape.edge), body);
         Fill(Square(shape.inlay, shape.inlay_corner), Lit(Sample, -0.25f), Lit(Sample, -0.05f));
         foreach (var place in DieMeshes.pips(pips))
@@ -78,7 +80,7 @@ internal sealed class ThemePictures(string content, string fontSources)
     {
         if (paint.bloom > 0)
         {
-            using var glow = new SKPaint { Color = Skia(paint.color), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 0.05f) };
+            using var glow = new SKPaint { Color = Skia(paint.color), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 0.03f) };
             _canvas.DrawPath(path, glow);
             _canvas.DrawPath(path, glow);
             Fill(path, Lit(paint.color, 0.5f), Lit(paint.color, 0.1f));

@@ -14,8 +14,14 @@ public sealed class TrayFloor : SpriteView
 
     private static readonly Sprite _picture = new("tiles/floor") { Border = new(picture_size / 2 - 4) };
 
+    /// <summary>It has no size until there is a board.</summary>
+    public TrayFloor() => LocalScale = Vector3.Zero;
+
     protected override void Paint(QuadBatch quads)
     {
+        if (LocalScale == Vector3.Zero)
+            return;
+
         var size = LocalScale.AsVector2() * initial_size + new Vector2(2 * shadow_reach);
         quads.Transform = Matrix4x4.CreateTranslation(Position);
         quads.Add(_picture, Material, Rect.Around(Vector2.Zero, size), Color, SpriteFill.Sliced, pixels_per_unit);

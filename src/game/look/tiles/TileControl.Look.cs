@@ -4,6 +4,7 @@ namespace Tilewright.Game;
 public sealed partial class TileControl
 {
     private static readonly Color _line_color = new(1, 1, 1, 0.95f);
+    private static readonly Sprite _wall_picture = new("tiles/wall");
 
     /// <summary>The look last applied. Its texture number is the tile's own for life.</summary>
     public ThemeAppearance _theme_appearance = new();
@@ -26,6 +27,9 @@ public sealed partial class TileControl
         else
             dress_tile(look, is_immovable);
 
+        if (TileState.tile_value_is_border(_tile_state))
+            return;
+
         // In these editions the group's look alone says what the face is; elsewhere the tile's value does.
         bool is_face_from_look = _components._features.is_support(Feature.build_for_match_3);
         var picture = _face_picture_sprite_renderer;
@@ -33,7 +37,7 @@ public sealed partial class TileControl
             picture.Sprite = look._face_image;
         picture.Color = look._face_color ?? picture.Color;
 
-        if (_text_renderer is not { } label || TileState.tile_value_is_border(_tile_state))
+        if (_text_renderer is not { } label)
             return;
 
         label.Color = look._text_color ?? label.Color;
@@ -90,6 +94,7 @@ public sealed partial class TileControl
             TileType.tile_number => state._tile_value,
             _ => "",
         });
+        _text_renderer?.Style = TileLettering.style_for(state) with { Font = _text_renderer.Font };
         if (!TileState.tile_value_is_line(state))
             return;
 

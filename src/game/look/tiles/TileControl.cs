@@ -60,6 +60,8 @@ public sealed partial class TileControl(Components _components) : Component, IPo
         change_tile_state(tile_state);
         if (tile_mesh_type == TileMeshType.Quarter)
             turn_corner_towards_board(tile_state._tile_position);
+        if (tile_mesh_type == TileMeshType.Full && TileState.tile_value_is_border(tile_state))
+            _face_picture_sprite_renderer.Sprite = _wall_picture;
         tiles_list.Add(this);
     }
 

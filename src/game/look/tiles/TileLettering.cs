@@ -1,12 +1,19 @@
 namespace Tilewright.Game;
 
-/// <summary>The edge round a tile's text, by which it reads on any hue: dark round pale ink, pale round dark ink.</summary>
+/// <summary>How a tile's text is set. A dark edge round pale ink, or a pale one round dark, makes it read on any hue.</summary>
 public static class TileLettering
 {
     private static readonly Color _dark_edge = Color.Rgb(0x14183A, 0.58f);
     private static readonly Color _pale_edge = Color.Rgb(0xFFFFFF, 0.5f);
     private static readonly Material _with_dark_edge = edged(_dark_edge);
     private static readonly Material _with_pale_edge = edged(_pale_edge);
+
+    public static TextStyle style { get; } = new(Fonts.Round, 0.72f) { MinSize = 0.3f };
+
+    /// <summary>Signs are drawn small and low in a font, to sit among letters; alone on a tile they need to be larger.</summary>
+    public static TextStyle style_for(TileState tile) => TileState.tile_value_is_operator(tile)
+        ? style with { Size = tile._tile_value == TileState.tile_value_divide ? 0.66f : 0.95f, VerticalAlign = VerticalAlign.Ink }
+        : style;
 
     public static Color edge_for(Color ink) => is_pale(ink) ? _dark_edge : _pale_edge;
 

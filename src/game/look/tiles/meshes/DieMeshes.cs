@@ -11,7 +11,8 @@ public static class DieMeshes
     public static readonly Texture marks = new("sprites/tiles/die_marks.png");
 
     // The body covers the inlays and is clear over them, which gives them a smooth outline; the marks lie on top.
-    private const float layer_gap = 0.004f;
+    private const float inlay_depth = 0.01f;
+    private const float marks_z = -half_width - 0.004f;
 
     private const float inlay_overlap = 0.025f;
     private const float inlay_dome = 0.2f;
@@ -26,10 +27,10 @@ public static class DieMeshes
     public static Mesh blank(DieShape shape) => die(shape, regular_sides, marks_of: null);
 
     public static Mesh regular(DieShape shape) => die(shape, regular_sides, value => pips(value + 1)
-        .Select(place => patch(place * shape.pip_spacing, shape.pip, half_width + layer_gap, pip_hollow, _pip_mark)));
+        .Select(place => patch(place * shape.pip_spacing, shape.pip, pip_hollow, _pip_mark)));
 
     public static Mesh sevens(DieShape shape) => die(shape, DieRotations.list_die_only_seven_valid_rotations, _ =>
-        [patch(Vector2.Zero, Math.Min(shape.inlay, 0.34f), half_width + layer_gap, inlay_dome, _seven_mark)]);
+        [patch(Vector2.Zero, Math.Min(shape.inlay, 0.34f), inlay_dome, _seven_mark)]);
 
     /// <summary>Where that many pips lie on a side, from −1 to 1 each way.</summary>
     public static IEnumerable<Vector2> pips(int count)
@@ -60,35 +61,39 @@ public static class DieMeshes
     }
 
     /// <summary>A sixth of a rounded cube. Its texture coordinates carry the inlay's measures to the shader.</summary>
-    private static MeshVertex[][] body_side(DieShape shape)
+    private static MeshVertex[][] body_side(DieShape shape) => rounded_side(
+        shape, shape.edge, [0, 22.5f, 45], (point, normal) => new(point, normal, new(shape.inlay, shape.inlay_corner)));
+
+    /// <summary>Follows the body's curve just under it to a little past the opening, and is shaded as a low dome.</summary>
+    private static MeshVertex[][] inlay(DieShape shape)
+    {
+        float past_flat = shape.inlay + inlay_overlap - (half_width - shape.edge);
+        float degrees = 180 * float.AsinPi(past_flat / shape.edge);
+        return rounded_side(shape, shape.edge - inlay_depth, [0, degrees], (point, _) =>
+            new(point, new(point.AsVector2() * (inlay_dome / shape.inlay), -1), point.AsVector2() + new Vector2(0.5f)));
+    }
+
+    /// <summary>The flat of a side, and bands round it that bend away by each of the angles.</summary>
+    private static MeshVertex[][] rounded_side(
+        DieShape shape, float radius, float[] bends, Func<Vector3, Vector3, MeshVertex> vertex)
     {
         float flat = half_width - shape.edge;
-        (float place, float degrees)[] lines =
-            [(-flat, -45), (-flat, -22.5f), (-flat, 0), (flat, 0), (flat, 22.5f), (flat, 45)];
+        (int sign, float degrees)[] lines =
+            [.. Enumerable.Reverse(bends).Select(bend => (-1, -bend)), .. bends.Select(bend => (1, bend))];
         return Array.ConvertAll(lines, row => Array.ConvertAll(lines, column =>
         {
             var normal = Vector3.Normalize(new(float.TanPi(column.degrees / 180), float.TanPi(row.degrees / 180), -1));
-            var point = new Vector3(column.place, row.place, -flat) + normal * shape.edge;
-            return new MeshVertex(point, normal, new(shape.inlay, shape.inlay_corner));
+            return vertex(new Vector3(column.sign, row.sign, -1) * flat + normal * radius, normal);
         }));
     }
 
-    /// <summary>Sunk just far enough that its corners stay within the body.</summary>
-    private static MeshVertex[][] inlay(DieShape shape)
-    {
-        float half_size = shape.inlay + inlay_overlap;
-        float overhang = float.Sqrt(2) * Math.Max(0, half_size - (half_width - shape.edge));
-        float reach = half_width - shape.edge + float.Sqrt(shape.edge * shape.edge - overhang * overhang);
-        return patch(Vector2.Zero, half_size, reach - 2 * layer_gap, inlay_dome, Rect.Unit);
-    }
-
     /// <summary>A flat square that is shaded as if it bulged, or with a negative curve as if it were hollow.</summary>
-    private static MeshVertex[][] patch(Vector2 center, float half_size, float reach, float curve, Rect picture)
+    private static MeshVertex[][] patch(Vector2 center, float half_size, float curve, Rect picture)
     {
         return [[corner(-1, -1), corner(1, -1)], [corner(-1, 1), corner(1, 1)]];
 
         MeshVertex corner(int x, int y) => new(
-            new(center + new Vector2(x, y) * half_size, -reach), new(x * curve, y * curve, -1),
+            new(center + new Vector2(x, y) * half_size, marks_z), new(x * curve, y * curve, -1),
             picture.At(new Vector2(x + 1, y + 1) / 2));
     }
 }

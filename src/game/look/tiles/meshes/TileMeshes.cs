@@ -41,7 +41,11 @@ public static class TileMeshes
         IEnumerable<MeshVertex> hub(int side) => outline.Select(_ => vertex(Vector2.Zero, Vector2.Zero, middle, side));
 
         IEnumerable<MeshVertex> ring(BevelStep step, int side) => outline.Select(point =>
-            vertex(point.pivot + point.reach * (shape.corner - step.inset), point.outward, step, side));
+        {
+            // Round the face the normals grow with the distance from its middle, or the dome would show creases.
+            var place = point.pivot + point.reach * (shape.corner - step.inset);
+            return vertex(place, step == shape.bevel[^1] ? place / (half_width - step.inset) : point.outward, step, side);
+        });
     }
 
     /// <summary>An upright length of rim, alike on both sides.</summary>
