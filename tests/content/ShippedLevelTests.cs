@@ -65,8 +65,8 @@ public sealed class ShippedLevelTests
         int vacancies = level.Cells(TileState.tile_value_is_vacant).Count;
         if (level.Has(Feature.build_for_dice))
             Assert.InRange(vacancies, 16, 64);
-        else
-            Assert.Equal(level.Has(Feature.build_for_sliding), vacancies > 0);
+        else // With a second gap, a tap could not undo every slide of the shuffle.
+            Assert.Equal(level.Has(Feature.build_for_sliding) ? 1 : 0, vacancies);
 
         if (level.Has(Feature.tiles_with_wedges))
             Assert.Empty(level.Cells(tile => tile._is_immovable));

@@ -40,25 +40,27 @@ internal abstract class Puzzle(SeededRandom random)
     /// <summary>A floor for about so many faces, with the gaps, blanks and shape that the rung calls for.</summary>
     protected Board? FloorFor(int faces, Rung rung)
     {
-        int floor = faces + rung.Vacancies + (rung.HasSpareRoom ? faces / 8 + 1 : 0);
+        int floor = faces + rung.FacelessCells + (rung.HasSpareRoom ? faces / 8 + 1 : 0);
         int lost = (rung.HasOutline ? floor / 6 : 0) + (rung.HasWalls ? 1 : 0);
         return Shape(Floors.OfArea(random, floor + lost, mayBeTall: rung.Movement != Movement.Wedge), rung);
     }
 
     /// <summary>How many faces to lay on a floor: the first chapter fills it, later ones leave some blanks.</summary>
     protected int FacesOn(Board floor, int wanted, Rung rung) =>
-        Math.Min(floor.Blanks.Count - rung.Vacancies, rung.HasSpareRoom ? wanted + random.Range(0, 3) : int.MaxValue);
+        Math.Min(floor.Blanks.Count - rung.FacelessCells,
+            rung.HasSpareRoom ? wanted + random.Range(0, 3) : int.MaxValue);
 
     private bool Ready(Board board, Rung rung)
     {
         // A gap lost among blanks would let the shuffle wander without disturbing anything.
         var faces = board.Faces;
         var gaps = random.Shuffled(board.Blanks.Where(cell => Board.Around(cell).Any(faces.Contains)));
-        if (gaps.Count < rung.Vacancies)
+        if (gaps.Count < rung.FacelessCells)
             return false;
 
-        foreach (var cell in gaps.Take(rung.Vacancies))
-            board[cell] = tile_value_vacant;
+        // Never a second gap: a tap cannot choose between two, so some of the shuffle's slides could not be undone.
+        if (rung.Slides)
+            board[gaps[0]] = tile_value_vacant;
         foreach (var cell in random.Shuffled(faces).Take(rung.FixedTiles))
             board[cell] = tile_value_immovable + board[cell];
 

@@ -11,7 +11,7 @@ internal sealed class Referee(ContentFolder content, string edition)
         SolutionVerifierCommon.for_features(Edition.load(content, edition).features, new Vocabulary(content))!;
 
     /// <summary>
-    /// Whether random slides soon spoil the solution, wherever the gaps have wandered. The game gives up shuffling
+    /// Whether random slides soon spoil the solution, wherever the gap has wandered. The game gives up shuffling
     /// after a hundred that do not, and a board with a wide waste of blanks could then open already won.
     /// </summary>
     public bool ShufflesReadily(Board draft)

@@ -26,8 +26,8 @@ internal readonly record struct Rung(Movement Movement, int Mode, int Level)
     /// <summary>The wedge editions fix tiles of their own choosing as a level opens.</summary>
     public int FixedTiles => Chapter < 4 || Movement == Movement.Wedge ? 0 : 1 + Level % (1 + (Mode + 1) / 2);
 
-    /// <summary>A second gap forgives two tiles the wrong way round, so the first chapters have one.</summary>
-    public int Vacancies => !Slides ? 0 : (Chapter < 2 ? 2 : 1) + Mode / 3;
+    /// <summary>The gap, and blanks that make room to pass; the first chapters have one more.</summary>
+    public int FacelessCells => !Slides ? 0 : (Chapter < 2 ? 2 : 1) + Mode / 3;
 
     /// <summary>The first mode's boards are too small to slide round both a wall and a fixed tile.</summary>
     private bool IsCramped => Slides && Mode == 0;
