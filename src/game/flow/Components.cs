@@ -16,6 +16,7 @@ public sealed class Components(World world)
     // The puzzle
     public Features _features = null!;
     public BoardObjectsControl _board_objects_control = null!;
+    public TossDrawer? _toss_drawer;
     public readonly ScreenInfo _screen_info = new(world);
 
     // Flow and progress

@@ -8,14 +8,26 @@ public static class BoardScene
         var background = BoardTemplate.background(components);
         var effects = EffectsScene.create(components);
         var controller = components._board_objects_control = new BoardObjectsControl(components, background, effects);
+        var board = new SceneObject("Board") { Components = { controller }, Children = { background.Owner } };
+        if (components._features.is_support(Feature.feature_game_drawer))
+            components._toss_drawer = new(components, board.Children.Add(drawer_tray()));
+
         return new SceneObject("Puzzle")
         {
             Components = { (components._text_effects = new()) },
             Children =
             {
-                new SceneObject("Board") { Components = { controller }, Children = { background.Owner } },
+                board,
                 effects.Owner,
             },
         };
     }
+
+    private static SpriteView drawer_tray() => new()
+    {
+        Name = "Drawer",
+        Sprite = new("tiles/drawer"),
+        Size = TossDrawer.calculate_drawer_size(TossDrawer._drawer_max_size),
+        Order = BoardOrder.floor,
+    };
 }

@@ -40,6 +40,7 @@ public sealed partial class BoardObjectsControl
         _is_moving_blocked = false;
         _mutation_system.board_init_try_to_mutate(features);
         _board_background_control.fill(board, crossword_get_color_for_tile);
+        drawer?.start();
         crossword_board_load_chapter_data_if_needed(level);
     }
 
@@ -56,6 +57,8 @@ public sealed partial class BoardObjectsControl
             TileControl.destroy(tile);
         _mutation_system.clear();
 
+        tile_dragging_release(is_game_over: true);
+        drawer?.clear();
         _is_valid_solution = false;
         _board_info = null;
         _board_data = new BoardData(new BoardLogicalState());

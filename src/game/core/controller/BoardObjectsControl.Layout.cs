@@ -1,7 +1,8 @@
 namespace Tilewright.Game;
 
 /// <summary>How the running board was laid out.</summary>
-public sealed record BoardInfo(Vector2 _board_size_in_world_units)
+/// <param name="free_area">The part of the screen that no control covers, in the board's own space.</param>
+public sealed record BoardInfo(Vector2 _board_size_in_world_units, Rect free_area)
 {
     public Vector3 _under_board_center_position_in_local =>
         new(_board_size_in_world_units.X / 2, -_board_size_in_world_units.Y - BoardGeometry.quarter_cell, 0);
@@ -44,13 +45,21 @@ public sealed partial class BoardObjectsControl
         var content = size + BoardGeometry._tile_size_half_in_plain;
         if (features.is_support(Feature.outside_list))
             content.Y += new OutsideListLayout(_outside_tiles_list.Count, size.X).height;
+        if (drawer is not null)
+        {
+            var tray = TossDrawer.calculate_drawer_size(TossDrawer._drawer_max_size);
+            content = new(Math.Max(content.X, tray.X + BoardGeometry.half_cell), content.Y + tray.Y);
+            pixels_below = drawer.get_size_reserved_for_ui().Y;
+        }
 
         screen.adjust_screen_size_by_world_object_size_and_reserved_for_ui(
             content, new(0, pixels_above + pixels_below));
         var visible = screen.get_screen_size_in_world_units();
         float top = visible.Y / 2 - screen.size_in_pixels_to_world_size(new(0, pixels_above)).Y;
         Owner.LocalPosition = new Vector3(-size.X / 2, top - BoardGeometry.quarter_cell, 0);
-        _board_info = new BoardInfo(size);
+        var free_area = Rect.Around(-Owner.LocalPosition.AsVector2(), visible).Inset(
+            new(0, 0, visible.Y / 2 - top, screen.size_in_pixels_to_world_size(new(0, pixels_below)).Y));
+        _board_info = new BoardInfo(size, free_area);
 
         // The screen is never narrower than the board, so the list takes no more lines than were reserved for it.
         var list = new OutsideListLayout(_outside_tiles_list.Count, visible.X);

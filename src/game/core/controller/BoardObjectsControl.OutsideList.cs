@@ -16,6 +16,7 @@ public sealed partial class BoardObjectsControl
     {
         put_tile(cell, tile);
         _outside_tiles_list.RemoveAll(entry => entry._tile_control == tile);
+        drawer?.remove(tile);
     }
 
     public void tile_logical_update_from_inside_to_inside(TileControl tile, Vector2Int cell)

@@ -121,9 +121,8 @@ public sealed partial class TileControl(Components _components) : Component, IPo
             _components._board_objects_control.tile_on_mouse_down(this);
     }
 
-    void IPointerPress.OnPointerUp()
-    {
-    }
+    // Even a tile that takes no more presses is let go of: a merge can win the level while it is held.
+    void IPointerPress.OnPointerUp() => _components._board_objects_control.tile_on_mouse_up();
 
     private void unregister() => _tiles_appearance?.tile_look_control_unregister(this);
 }

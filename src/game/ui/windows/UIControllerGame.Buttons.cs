@@ -63,6 +63,7 @@ public sealed partial class UIControllerGame
     public void button_game_drawer_add()
     {
         ui.buttons_common_start();
+        components._board_objects_control.toss_new_tile_selective();
     }
 
     public void button_game_drawer_remove()
@@ -74,6 +75,7 @@ public sealed partial class UIControllerGame
     public void button_game_drawer_remove_yes()
     {
         button_game_drawer_remove_no();
+        components._board_objects_control.remove_tile_selective();
     }
 
     public void button_game_drawer_remove_no()

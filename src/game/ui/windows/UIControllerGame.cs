@@ -61,6 +61,7 @@ public sealed partial class UIControllerGame(Components components) : Component
     {
         foreach (var button in _lockable_buttons)
             button.Interactable = !is_lock;
+        components._toss_drawer?.show(!is_lock);
     }
 
     protected override void OnEnable() => components._board_objects_control.board_show(true);

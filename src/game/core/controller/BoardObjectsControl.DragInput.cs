@@ -1,0 +1,86 @@
+namespace Tilewright.Game;
+
+// A dragged tile follows the pointer, and drops into the nearest free cell or stays where it is, off the board.
+public sealed partial class BoardObjectsControl
+{
+    private const float drag_follow_per_step = 0.6f;
+    private const float drag_rise_in_fingertips = 0.6f;
+    private const float outside_tile_depth = -1;
+
+    private DraggingState? _dragging_state;
+
+    private IEnumerator<Wait> tile_dragging_coroutine(DraggingState drag)
+    {
+        var tile = drag._tile_control;
+        drag._is_dragging = true;
+        World.Messenger.Publish(new EventTileTouched([tile_get_position_from_cursor()]));
+        highlight_word_background_from_tile_start(tile, is_auto_stop: false, duration: 2);
+        slides_counter_increase();
+
+        var offset = (offset_due_to_finger() - Owner.LocalPosition) with { Z = 0 };
+        while (is_still_held(drag))
+        {
+            tile.Owner.LocalPosition =
+                Vector3.Lerp(tile.Owner.LocalPosition, tile_get_position_from_cursor(offset), drag_follow_per_step);
+            yield return Wait.FixedStep;
+        }
+
+        if (!drag.is_void)
+        {
+            tile_drag_released(tile, tile_get_position_from_cursor(offset));
+            highlight_word_background_from_tile_end(tile);
+        }
+        drag._is_dragging = false;
+    }
+
+    /// <summary>The tile rides above the fingertip, which would otherwise hide it.</summary>
+    private Vector3 offset_due_to_finger() =>
+        Vector3.UnitY * (drag_rise_in_fingertips * _components._screen_info.fingertip_diameter_in_world_units());
+
+    private void tile_drag_released(TileControl tile, Vector3 point)
+    {
+        bool is_inside = CellFinder.is_tile_inside_board_from_offset_in_world_units(board, point);
+        var cell = CellFinder.find_closest_position_in_board_to_release(board, point);
+        if (is_inside && can_take_dropped_tile(cell, tile))
+            drop_into(cell, tile);
+        else
+            drop_outside(tile, is_inside ? Color.Red : Color.Yellow);
+
+        notify_mutation_system_about_board_update(new TileReference(tile));
+        World.Messenger.Publish(new EventTileEndMoving([offset_in_board_to_world_position(point)]));
+    }
+
+    private bool can_take_dropped_tile(Vector2Int cell, TileControl tile) => board.board_get_tile(cell) switch
+    {
+        null => true,
+        { _tile_type: TileType.tile_vacant } => !_board_locker_owned_by_mutation_system.is_locked(cell),
+        var occupant => occupant == tile._tile_state,
+    };
+
+    private void drop_into(Vector2Int cell, TileControl tile)
+    {
+        if (find_in_outside_list(tile))
+            tile_logical_update_from_outside_to_inside(tile, cell);
+        else
+            tile_logical_update_from_inside_to_inside(tile, cell);
+
+        tile.Owner.LocalPosition = BoardGeometry.position_in_board_to_local_position(cell);
+        tile.tile_rotate_to_same(rotation_duration_default, is_above_board: true);
+        tile._indication_frames.blink_color(_color_sky_blue);
+    }
+
+    private void drop_outside(TileControl tile, Color blink)
+    {
+        // Left beyond the screen's edge or under the game bar, a tile could never be picked up again.
+        var reach = _board_info!.free_area.Inset(new(BoardGeometry.half_cell));
+        tile.Owner.LocalPosition = new(
+            Vector2.Clamp(tile.Owner.LocalPosition.AsVector2(), reach.Min, reach.Max), outside_tile_depth);
+
+        if (!find_in_outside_list(tile))
+        {
+            tile_logical_update_from_inside_to_outside(tile);
+            TilesAppearance.tile_indication_blink(tile, IndicationType.inner, true, _color_bad, 1, 2);
+        }
+        tile._indication_frames.blink_color(blink);
+    }
+}
