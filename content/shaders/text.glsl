@@ -1,6 +1,6 @@
 // Letters from a distance-field atlas. A label draws its underlay, outline and face as separate quads, and says
-// which is which by adding 4, 2 or 0 to u. It also shifts the underlay's quads by _UnderlayOffsetX and _UnderlayOffsetY.
-// Lengths are in tenths of an em.
+// which is which by adding 4, 2 or 0 to u. It also shifts the underlay's quads by _UnderlayOffsetX and
+// _UnderlayOffsetY. Lengths are in tenths of an em.
 
 uniform vec4 _OutlineColor;
 uniform float _OutlineWidth;

@@ -113,13 +113,15 @@ public class InterfaceTests : TestWorld
     {
         Show(Key()).Place = Place.Fill();
         var chooser = Show(Hours(Place.Center(300, 96)));
-        foreach (var close in new Action[] { () => Tap(Vector2.One), World.Input.QueueBack, () => chooser.Active = false })
+        Action[] closings = [() => Tap(Vector2.One), World.Input.QueueBack, () => chooser.Active = false];
+        foreach (var close in closings)
         {
             Tap(Middle);
             Assert.True(chooser.IsOpen);
             close();
             Frame();
-            Assert.Equal((false, 0, false, null), (chooser.IsOpen, _clicks, World.Input.BackReleased, World.Input.Focus));
+            Assert.Equal(
+                (false, 0, false, null), (chooser.IsOpen, _clicks, World.Input.BackReleased, World.Input.Focus));
         }
     }
 
@@ -140,10 +142,17 @@ public class InterfaceTests : TestWorld
     [Fact]
     public void a_grid_fills_line_by_line_and_grows_to_hold_the_last()
     {
-        var grid = Show(new GridLayout(3, new(100)) { Place = Place.At(0, 0, 400, 0), Spacing = new(20), FitsContent = true });
+        var grid = Show(new GridLayout(3, new(100))
+        {
+            Place = Place.At(0, 0, 400, 0),
+            Spacing = new(20),
+            FitsContent = true,
+        });
         grid.Children.Add(Enumerable.Range(0, 4).Select(_ => new Widget()));
         Frame();
-        Assert.Equal([new(80, 170), new(200, 170), new(320, 170), new Vector2(80, 50)], grid.Children.Select(cell => cell.Position.AsVector2()));
+        Assert.Equal(
+            [new(80, 170), new(200, 170), new(320, 170), new Vector2(80, 50)],
+            grid.Children.Select(cell => cell.Position.AsVector2()));
     }
 
     private static Chooser Hours(Place place) =>
@@ -152,7 +161,10 @@ public class InterfaceTests : TestWorld
     private Button Key() => new() { SizeDelta = new(200, 100), Clicked = () => _clicks++ };
 
     private ScrollView List(int rows) =>
-        new(new Column { FitsContent = true, Children = { Enumerable.Range(0, rows).Select(_ => Key()) } }) { SizeDelta = new(600) };
+        new(new Column { FitsContent = true, Children = { Enumerable.Range(0, rows).Select(_ => Key()) } })
+        {
+            SizeDelta = new(600),
+        };
 
     private T Show<T>(T widget) where T : Widget
     {

@@ -59,7 +59,8 @@ public class TextTests : TestWorld
         var list = new DrawList(World);
         list.Collect();
         Assert.All(list.Interface.ToArray(), run => Assert.Equal(
-            11, list.Quads.Vertices.Slice(run.First * 4, run.Count * 4).ToArray().Chunk(4).DistinctBy(quad => quad[0].Uv).Count()));
+            11, list.Quads.Vertices.Slice(run.First * 4, run.Count * 4).ToArray()
+                .Chunk(4).DistinctBy(quad => quad[0].Uv).Count()));
         Assert.NotEmpty(list.Interface.ToArray());
     }
 
@@ -91,7 +92,8 @@ public class TextTests : TestWorld
     }
 
     private static string Lines(Label label) => string.Join(
-        '|', label.Characters.ToArray().GroupBy(c => c.Line).Select(line => string.Concat(line.Select(c => c.Character))));
+        '|',
+        label.Characters.ToArray().GroupBy(c => c.Line).Select(line => string.Concat(line.Select(c => c.Character))));
 
     private Label Show(string text, TextStyle style, float width, float height) =>
         World.Canvas.Children.Add(new Label(text, style) { SizeDelta = new(width, height) });

@@ -58,14 +58,16 @@ public sealed class CharacterAnimator(Label label)
     public Tween Rotate(int index, Vector3 angles, float duration, Ease ease = Ease.OutQuad)
     {
         var pose = this[index];
-        return Tweens.To(label, () => pose.Rotation, value => pose.Rotation = Motions.WithinOneTurn(value), angles, duration, ease);
+        return Tweens.To(
+            label, () => pose.Rotation, value => pose.Rotation = Motions.WithinOneTurn(value), angles, duration, ease);
     }
 
     public Tween ShakeRotation(int index, float duration, float strength, int vibrato, float randomness, bool fadeOut)
     {
         var pose = this[index];
         return Tweens.Shake(
-            label, by => pose.Rotation = Motions.Sum(pose.Rotation, by), new(strength), duration, vibrato, randomness, fadeOut);
+            label, by => pose.Rotation = Motions.Sum(pose.Rotation, by),
+            new(strength), duration, vibrato, randomness, fadeOut);
     }
 
     public Tween ColorTo(int index, Color color, float duration, Ease ease = Ease.OutQuad)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tilewright.Engine;
 
-/// <summary>Names a baked font in the content's fonts folder. It holds no data, so it may sit in a static style.</summary>
+/// <summary>Names a baked font of the content. It holds no data, so it may sit in a static style.</summary>
 public sealed record Font(string Name)
 {
     internal FontFace In(Assets assets) => assets.Load(Name, FontFace.Read);
@@ -46,7 +46,8 @@ public sealed class FontFace
         file.Write(MemoryMarshal.AsBytes(kerning.AsSpan()));
     }
 
-    internal static FontFace Read(ContentFolder content, string name) => new(name, content.ReadBytes($"fonts/{name}.font"));
+    internal static FontFace Read(ContentFolder content, string name) =>
+        new(name, content.ReadBytes($"fonts/{name}.font"));
 
     /// <summary>A character that the font lacks shows as a question mark.</summary>
     internal Glyph GlyphOf(char character) =>

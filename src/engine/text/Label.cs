@@ -7,7 +7,8 @@ public partial class Label : Widget
     private (string Text, TextStyle Style, Rect Box)? _laidOut;
     private CharacterAnimator? _animator;
 
-    public Label(string text, TextStyle style) => (Text, Style, Color, Material) = (text, style, style.Color, style.Material);
+    public Label(string text, TextStyle style) =>
+        (Text, Style, Color, Material) = (text, style, style.Color, style.Material);
 
     /// <summary>With its tags. A new text starts with its characters at rest.</summary>
     public string Text

@@ -30,7 +30,8 @@ internal ref struct RichText(ReadOnlySpan<char> text, TextStyle style)
         return true;
     }
 
-    private static bool TakeAttribute(ref ReadOnlySpan<char> tag, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value)
+    private static bool TakeAttribute(
+        ref ReadOnlySpan<char> tag, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value)
     {
         int equals = tag.IndexOf('=');
         name = tag[..Math.Max(equals, 0)];
@@ -75,8 +76,8 @@ internal ref struct RichText(ReadOnlySpan<char> text, TextStyle style)
         "font" when style.Fonts?.GetValueOrDefault(value.ToString()) is { } font => markup with { Font = font },
         "material" when style.Materials?.GetValueOrDefault(value.ToString()) is { } material =>
             markup with { Material = material },
-        "mspace" when value is [.. var ems, 'e', 'm'] && float.TryParse(ems, CultureInfo.InvariantCulture, out float pitch) =>
-            markup with { Pitch = pitch },
+        "mspace" when value is [.. var ems, 'e', 'm']
+            && float.TryParse(ems, CultureInfo.InvariantCulture, out float pitch) => markup with { Pitch = pitch },
         "color" when Color.TryParse(value, out var color) => markup with { Color = color },
         "link" => markup with { Link = value.ToString() },
         _ => null,

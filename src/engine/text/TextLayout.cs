@@ -26,7 +26,9 @@ public struct CharacterInfo
     internal Vector2 Origin { get; set; }
 }
 
-/// <summary>Sets a rich text into a box: breaks it into lines, finds the size that fits, places each character.</summary>
+/// <summary>
+/// Sets a rich text into a box: breaks it into lines, finds the size that fits, places each character.
+/// </summary>
 internal sealed class TextLayout
 {
     private const int ShrinkSteps = 8;
@@ -63,7 +65,14 @@ internal sealed class TextLayout
 
             var glyph = face.GlyphOf(character);
             float advance = markup.Pitch > 0 ? markup.Pitch : glyph.Advance;
-            _characters.Add(new() { Character = character, Markup = markup, Face = face, Glyph = glyph, Advance = advance });
+            _characters.Add(new()
+            {
+                Character = character,
+                Markup = markup,
+                Face = face,
+                Glyph = glyph,
+                Advance = advance,
+            });
         }
     }
 

@@ -12,7 +12,8 @@ public static class TextMaterial
         new(material) { ["_OutlineColor"] = color, ["_OutlineWidth"] = width };
 
     /// <summary>Adds a copy of the letters beneath them: a shadow, or a glow.</summary>
-    public static Material Underlaid(this Material material, Color color, Vector2 offset, float softness = 0, float dilate = 0) =>
+    public static Material Underlaid(
+        this Material material, Color color, Vector2 offset, float softness = 0, float dilate = 0) =>
         new(material)
         {
             ["_UnderlayColor"] = color,

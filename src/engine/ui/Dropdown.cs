@@ -41,7 +41,12 @@ public abstract class Dropdown(IReadOnlyList<DropdownOption> options) : Control,
         if (!Interactable || IsOpen || options.Count == 0)
             return;
 
-        _cover = World.Canvas.Children.Add(new Button { Name = "Outside the list", Place = Place.Fill(), Clicked = Close });
+        _cover = World.Canvas.Children.Add(new Button
+        {
+            Name = "Outside the list",
+            Place = Place.Fill(),
+            Clicked = Close,
+        });
         OpenList(_cover);
         World.Input.Focus = this;
         IsSelected = true;

@@ -65,7 +65,9 @@ public abstract class LineLayout(int axis) : LayoutGroup
     {
         int across = 1 - axis;
         bool fills = member.SizeDelta[across] == 0 || member.AnchorMin[across] != member.AnchorMax[across];
-        var place = axis == 0 ? Place.Left(length, Padding with { Left = start }) : Place.Top(length, Padding with { Top = start });
+        var place = axis == 0
+            ? Place.Left(length, Padding with { Left = start })
+            : Place.Top(length, Padding with { Top = start });
         if (!fills)
         {
             place = place with

@@ -64,7 +64,8 @@ public class ScrollView : Widget, IPointerDrag, IPointerWheel, IUpdate
 
     public void ScrollTo(float offset) => (_speed, Offset) = (0, offset);
 
-    public void OnDragBegin() => (_grip, _speed, _friction, _offsetLastFrame) = ((Pointer, Offset), 0, Friction, Offset);
+    public void OnDragBegin() =>
+        (_grip, _speed, _friction, _offsetLastFrame) = ((Pointer, Offset), 0, Friction, Offset);
 
     public void OnDrag()
     {
@@ -83,7 +84,8 @@ public class ScrollView : Widget, IPointerDrag, IPointerWheel, IUpdate
         float seconds = World.DeltaTime;
         if (_grip is not null && seconds > 0)
         {
-            _speed = float.Lerp(_speed, (Offset - _offsetLastFrame) / seconds, 1 - MathF.Exp(-SpeedSmoothing * seconds));
+            float speedNow = (Offset - _offsetLastFrame) / seconds;
+            _speed = float.Lerp(_speed, speedNow, 1 - MathF.Exp(-SpeedSmoothing * seconds));
             _offsetLastFrame = Offset;
         }
         else if (_grip is null && _speed != 0)

@@ -1,6 +1,8 @@
 namespace Tilewright.Engine;
 
-/// <summary>A short line that the player types at its end. Return, the back key or a press elsewhere ends the edit.</summary>
+/// <summary>
+/// A short line that the player types at its end. Return, the back key or a press elsewhere ends the edit.
+/// </summary>
 public class TextField(Label label) : Control, IPointerClick, IKeyFocus, IUpdate
 {
     private const int LongestText = 16;

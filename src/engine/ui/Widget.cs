@@ -38,7 +38,9 @@ public class Widget : Visual
 
     public float Height { get => Size.Y; init => SizeDelta = SizeDelta with { Y = value }; }
 
-    /// <summary>In a row or column, this widget's share of the length that the others leave. At 0 it keeps its own.</summary>
+    /// <summary>
+    /// In a row or column, this widget's share of the length that the others leave. At 0 it keeps its own.
+    /// </summary>
     public float Flex { get; set; }
 
     /// <summary>A row, column or grid leaves this widget where its anchors put it.</summary>
@@ -69,7 +71,9 @@ public class Widget : Visual
             World.Layout.Add(this);
     }
 
-    /// <summary>Places what the widget lays out. Due after a change of its size, its children or its activity.</summary>
+    /// <summary>
+    /// Places what the widget lays out. Due after a change of its size, its children or its activity.
+    /// </summary>
     protected internal virtual void Arrange() { }
 
     protected override void OnActiveChanged(bool active) => RequestLayout();

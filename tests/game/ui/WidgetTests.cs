@@ -6,7 +6,10 @@ public class WidgetTests : TestWorld
     public void a_bar_tucks_itself_away_and_comes_back_for_a_full_wait()
     {
         var (bar, blocker, open) = (new Widget(), new Widget(), new Button());
-        var control = new ButtonsBarControl(bar, blocker, open, open.Children.Add(new Image())) { _position_little = new(0, -90) };
+        var control = new ButtonsBarControl(bar, blocker, open, open.Children.Add(new Image()))
+        {
+            _position_little = new(0, -90),
+        };
         World.Canvas.Children.Add(new Widget { Children = { bar, blocker, open }, Components = { control } });
         (float, bool, bool) After(float seconds)
         {

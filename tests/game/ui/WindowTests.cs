@@ -158,7 +158,8 @@ public class WindowTests
         game.Flow.callback_level_failed();
         game.Frame();
         game.Press(choice);
-        Assert.Equal((true, false, is_running), (game.Shows(then_shown), game.Shows("Try again"), game.Levels.is_level_running));
+        Assert.Equal(
+            (true, false, is_running), (game.Shows(then_shown), game.Shows("Try again"), game.Levels.is_level_running));
     }
 
 #if DEBUG

@@ -56,7 +56,8 @@ internal sealed class FontGenerator : Generator
             var (cell, corner) = (shape.Cell, corners[shape]);
             var bottomLeft = new Vector2(corner.X, height - corner.Y - cell.Height);
             var plane = new Rect(
-                new Vector2(cell.Left, -cell.Bottom) / GlyphShape.Em, new Vector2(cell.Right, -cell.Top) / GlyphShape.Em);
+                new Vector2(cell.Left, -cell.Bottom) / GlyphShape.Em,
+                new Vector2(cell.Right, -cell.Top) / GlyphShape.Em);
             var uv = new Rect(bottomLeft / size, (bottomLeft + new Vector2(cell.Width, cell.Height)) / size);
             return new Glyph(shape.Character, shape.Advance, plane, uv);
         })];

@@ -15,7 +15,9 @@ public static class Palette
     public static readonly Color Violet = Color.Rgb(0xB79BFF);
     public static readonly Color Green = Color.Rgb(0x8ADB5E);
 
-    /// <summary>One for each game mode. All are light: they carry ink lettering, and read as lettering on ink.</summary>
+    /// <summary>
+    /// One for each game mode. All are light: they carry ink lettering, and read as lettering on ink.
+    /// </summary>
     public static readonly IReadOnlyList<Color> Accents = [Teal, Amber, Coral, Violet, Green];
 
     /// <summary>The colour itself if it reads as lettering on a panel, or else as little paler as it takes.</summary>

@@ -13,7 +13,13 @@ public sealed class Popup : Image
     {
         (Name, Place, Color, BlocksPointer, Active) = (title, Place.Fill(), Palette.DeepInk, true, false);
         var heading = new Label(title, Style.Heading with { Size = 60 }) { Height = 84 };
-        _card = Children.Add(new Card { Width = 984, Padding = new(Style.Margin), Spacing = 32, Children = { heading, _body, _buttons } });
+        _card = Children.Add(new Card
+        {
+            Width = 984,
+            Padding = new(Style.Margin),
+            Spacing = 32,
+            Children = { heading, _body, _buttons },
+        });
         _card.Children.Insert(0, Surfaces.block(Palette.Ink));
         if (text is not null)
             Body.Add(new Label(text, Style.Paragraph) { FitsHeight = true });

@@ -17,7 +17,11 @@ public static class Style
     public static readonly Material OverSky =
         TextMaterial.Plain().Outlined(Palette.Ink, 1).Underlaid(Palette.DeepInk, new(0, -0.7f));
 
-    public static readonly TextStyle Heading = new(Fonts.SansBold, 48) { Color = Palette.Paper, MinSize = SmallestText };
+    public static readonly TextStyle Heading = new(Fonts.SansBold, 48)
+    {
+        Color = Palette.Paper,
+        MinSize = SmallestText,
+    };
     public static readonly TextStyle Title = Heading with { Size = 72, Material = OverSky };
     public static readonly TextStyle Body = Heading with { Font = Fonts.Sans, Size = 40 };
     public static readonly TextStyle BodyLeft = Body with { Align = HorizontalAlign.Left };

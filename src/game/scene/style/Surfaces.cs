@@ -1,6 +1,8 @@
 namespace Tilewright.Game;
 
-/// <summary>The sliced pictures that the interface is built of. Each backdrop fills the widget it is put into.</summary>
+/// <summary>
+/// The sliced pictures that the interface is built of. Each backdrop fills the widget it is put into.
+/// </summary>
 public static class Surfaces
 {
     /// <summary>A plain white rounded rectangle, to be tinted.</summary>

@@ -16,16 +16,21 @@ public sealed class ToyTile : Widget
             BorderScale = scale,
             Children = { gloss },
         };
-        var side = new Image(Surfaces.Block) { Place = Place.Fill(), Color = ChunkyButton.side_of(color), BorderScale = scale };
+        var side = new Image(Surfaces.Block)
+        {
+            Place = Place.Fill(),
+            Color = ChunkyButton.side_of(color),
+            BorderScale = scale,
+        };
         SizeDelta = new(size);
         Children.Add([side, face]);
     }
 
-    public ToyTile(Color color, float size, string text) : this(color, size) =>
-        face.Children.Add(new Label(text, new(Fonts.Round, size * 0.7f) { Color = Palette.Ink, VerticalAlign = VerticalAlign.Ink, LineHeight = 1 })
-        {
-            Place = Place.Fill(),
-        });
+    public ToyTile(Color color, float size, string text) : this(color, size)
+    {
+        var style = new TextStyle(Fonts.Round, size * 0.7f) { VerticalAlign = VerticalAlign.Ink, LineHeight = 1 };
+        face.Children.Add(new Label(text, style) { Color = Palette.Ink, Place = Place.Fill() });
+    }
 
     public Image face { get; }
 }

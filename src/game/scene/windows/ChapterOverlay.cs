@@ -14,7 +14,11 @@ public static class ChapterOverlay
         [
             new Icon("chapters") { Color = Palette.Mist, Place = Place.Center(120, 120).Shifted(0, 340) },
             new Label("CHAPTER", Style.Heading) { Color = Palette.Mist, Place = Place.Center(888, 64).Shifted(0, 240) },
-            new Label("Tap to begin", Style.Body) { Color = Palette.Mist, Place = Place.Center(888, 64).Shifted(0, -420) },
+            new Label("Tap to begin", Style.Body)
+            {
+                Color = Palette.Mist,
+                Place = Place.Center(888, 64).Shifted(0, -420),
+            },
         ];
 
         return new Button

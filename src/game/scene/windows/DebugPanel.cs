@@ -12,11 +12,19 @@ public static class DebugPanel
 
         panel.Body.Add(
         [
-            new Row { Height = Style.Target, Children = { new Label("Shuffle steps", Style.BodyLeft) { Flex = 1 }, steps_field(components) } },
+            new Row
+            {
+                Height = Style.Target,
+                Children = { new Label("Shuffle steps", Style.BodyLeft) { Flex = 1 }, steps_field(components) },
+            },
             new TextButton("Test shuffling", Style.Quiet) { Clicked = flow.debug_from_ui_test_shuffling },
             new TextButton("Fail the level", Style.Warning) { Clicked = toggle + flow.callback_level_failed },
         ]);
-        panel.Buttons.Add(new TextButton("Close", Style.Quiet) { Clicked = toggle, Components = { new ButtonAttachedToHWBack(components) } });
+        panel.Buttons.Add(new TextButton("Close", Style.Quiet)
+        {
+            Clicked = toggle,
+            Components = { new ButtonAttachedToHWBack(components) },
+        });
 
         var opener = new Button
         {

@@ -12,7 +12,11 @@ public static class FailureWindow
             Clicked = ui.button_failure_menu,
             Components = { new ButtonAttachedToHWBack(components) },
         };
-        var again = new TextButton("Try again", Style.Primary, "restart") { Flex = 1, Clicked = ui.button_level_end_failure_try_again };
+        var again = new TextButton("Try again", Style.Primary, "restart")
+        {
+            Flex = 1,
+            Clicked = ui.button_level_end_failure_try_again,
+        };
 
         return new Column
         {

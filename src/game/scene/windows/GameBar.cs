@@ -27,7 +27,11 @@ public static class GameBar
         var next = new IconButton("Next level", "next", Style.Quiet) { Clicked = bar.button_game_next };
         var settings = new IconButton("Settings", "settings", Style.Quiet) { Clicked = bar.button_game_configurations };
         var toss = new TextButton("Toss", Style.Primary, "dice") { Flex = 1, Clicked = bar.button_game_drawer_add };
-        var remove = new TextButton("Remove", Style.Warning, "remove") { Flex = 1, Clicked = bar.button_game_drawer_remove };
+        var remove = new TextButton("Remove", Style.Warning, "remove")
+        {
+            Flex = 1,
+            Clicked = bar.button_game_drawer_remove,
+        };
 
         (menu.SizeDelta, restart.SizeDelta) = (new(Style.ButtonHeight, 0), new(Style.ButtonHeight, 0));
         (bar._game_back_button, bar._game_drawer_add) = (back, toss);

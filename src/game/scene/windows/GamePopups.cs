@@ -8,7 +8,8 @@ public static class GamePopups
         var bar = components._ui_controller_game;
         return
         [
-            bar._game_popup_hint_approval = new("Take a short break?", "Hints on this level come after a commercial break.")
+            bar._game_popup_hint_approval =
+                new("Take a short break?", "Hints on this level come after a commercial break.")
             {
                 Buttons =
                 {
@@ -20,7 +21,8 @@ public static class GamePopups
             {
                 Buttons = { dismiss("OK", bar.button_game_hint_warning_ok) },
             },
-            bar._game_popup_confirm_tile_remove = new("Remove a die?", "One movable die, picked at random, leaves the board.")
+            bar._game_popup_confirm_tile_remove =
+                new("Remove a die?", "One movable die, picked at random, leaves the board.")
             {
                 Buttons =
                 {

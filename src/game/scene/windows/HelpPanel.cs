@@ -48,7 +48,12 @@ public static class HelpPanel
         {
             Surfaces.well(),
             rows.SelectMany((row, number) => row.Select(sign => cell(sign, Palette.Accents[number]))),
-            new Icon("check_circle") { Color = Palette.Green, IgnoresLayout = true, Place = Place.At(1, 0.5f, 80, 80).Shifted(104, 0) },
+            new Icon("check_circle")
+            {
+                Color = Palette.Green,
+                IgnoresLayout = true,
+                Place = Place.At(1, 0.5f, 80, 80).Shifted(104, 0),
+            },
         },
     };
 
@@ -83,5 +88,6 @@ public static class HelpPanel
 
     private static Image mark(Place place) => new(Surfaces.Block) { Place = place, Color = Palette.Ink };
 
-    private static ToyTile tile(Color color, IEnumerable<Widget> marks) => new(color, CellSize) { face = { Children = { marks } } };
+    private static ToyTile tile(Color color, IEnumerable<Widget> marks) =>
+        new(color, CellSize) { face = { Children = { marks } } };
 }

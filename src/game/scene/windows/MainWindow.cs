@@ -5,14 +5,24 @@ public static class MainWindow
 {
     private const float PlayWidth = 720;
 
-    private static readonly TextStyle Slogan = Style.Title with { Font = Fonts.Round, Size = 46, Color = Palette.Amber };
+    private static readonly TextStyle Slogan = Style.Title with
+    {
+        Font = Fonts.Round,
+        Size = 46,
+        Color = Palette.Amber,
+    };
 
     public static Widget build(Components components)
     {
         var main = components._ui_control_main = new(components)
         {
             _slider_difficulty = new KnobSlider(Palette.Amber) { Name = "Difficulty", Flex = 1 },
-            _news_message_on_main_window = new("", Slogan) { Name = "Slogan", Height = 72, LocalRotation = new(0, 0, 4) },
+            _news_message_on_main_window = new("", Slogan)
+            {
+                Name = "Slogan",
+                Height = 72,
+                LocalRotation = new(0, 0, 4),
+            },
         };
         var warning = components._ui_controller._main_connection_warning_text_gameobject =
             new Label("No connection", Style.Body with { Material = Style.OverSky }) { Height = 56, Active = false };
@@ -36,7 +46,14 @@ public static class MainWindow
                         main._news_message_on_main_window,
                     },
                 },
-                new Column { Flex = 1, Width = PlayWidth, Justify = 0.5f, Spacing = 18, Children = { play_buttons(components) } },
+                new Column
+                {
+                    Flex = 1,
+                    Width = PlayWidth,
+                    Justify = 0.5f,
+                    Spacing = 18,
+                    Children = { play_buttons(components) },
+                },
                 warning,
                 difficulty(main._slider_difficulty),
                 new Row
@@ -45,15 +62,18 @@ public static class MainWindow
                     Spacing = Style.Gap,
                     Children =
                     {
-                        new TextButton("Levels", Style.Quiet, "levels") { Flex = 1, Clicked = main.button_main_levels },
-                        new TextButton("Awards", Style.Quiet, "awards") { Flex = 1, Clicked = main.button_main_achievements },
-                        new TextButton("Settings", Style.Quiet, "settings") { Flex = 1, Clicked = main.button_main_configurations },
+                        door("Levels", "levels", main.button_main_levels),
+                        door("Awards", "awards", main.button_main_achievements),
+                        door("Settings", "settings", main.button_main_configurations),
                     },
                 },
                 new Widget { Name = "Promotion", Height = 200, Children = { Outreach.promotional_board(components) } },
             },
         };
     }
+
+    private static TextButton door(string caption, string icon, Action open) =>
+        new(caption, Style.Quiet, icon) { Flex = 1, Clicked = open };
 
     private static Row difficulty(Slider slider) => new()
     {
@@ -75,13 +95,16 @@ public static class MainWindow
         if (components._features.is_support(Feature.build_flavor_sliding_numbers))
             return [size_buttons(components)];
 
-        var modes = Enum.GetValues<GameMode>().Where(mode => components._levels_manager.level_get_amount(mode) > 0).ToArray();
+        var modes =
+            Enum.GetValues<GameMode>().Where(mode => components._levels_manager.level_get_amount(mode) > 0).ToArray();
         float height = modes.Length switch { 1 => 192, <= 3 => 144, _ => Style.ButtonHeight };
-        return modes.Select(mode => mode_button(components, mode, modes.Length == 1 ? "Play" : Style.name_of(mode), height));
+        return modes.Select(mode =>
+            mode_button(components, mode, modes.Length == 1 ? "Play" : Style.name_of(mode), height));
     }
 
     private static ChunkyButton mode_button(Components components, GameMode mode, string caption, float height)
     {
+        var flow = components._gameplay_manager;
         var name = Style.Heading with { Size = height * 0.44f, Color = Palette.Ink, Align = HorizontalAlign.Left };
         var next = new Label("", Style.Body with { Color = Palette.Ink, Align = HorizontalAlign.Right })
         {
@@ -93,7 +116,7 @@ public static class MainWindow
             Name = caption,
             Height = height,
             Clicked = () => components._ui_control_main.button_main_select_level_by_game_mode(mode),
-            Components = { new OnShown(() => next.Text = $"Level {components._gameplay_manager.get_next_level_to_play(mode) + 1}") },
+            Components = { new OnShown(() => next.Text = $"Level {flow.get_next_level_to_play(mode) + 1}") },
         };
         button.cap.Children.Add(
         [

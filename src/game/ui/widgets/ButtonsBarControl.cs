@@ -1,7 +1,8 @@
 namespace Tilewright.Game;
 
 /// <summary>Tucks a bar of buttons away after a while, and leaves a button that brings it back.</summary>
-public sealed class ButtonsBarControl(Widget bar, Widget buttons_blocker, Button button_open_full, Image button_open_full_image)
+public sealed class ButtonsBarControl(
+    Widget bar, Widget buttons_blocker, Button button_open_full, Image button_open_full_image)
     : Component
 {
     public bool _is_auto_hide = true;

@@ -24,7 +24,8 @@ public sealed partial class UIControllerGame(Components components) : Component
     private Action? _button_game_continue_action;
     private Sequence? _sequence_for_continue_button;
 
-    public void set_game_label_level_number_text(int level_number) => _game_label_level_number_text.Text = $"{level_number}";
+    public void set_game_label_level_number_text(int level_number) =>
+        _game_label_level_number_text.Text = $"{level_number}";
 
     public void set_game_label_level_touches_text(uint touches) => _game_label_level_touches_text.Text = $"{touches}";
 
@@ -77,7 +78,8 @@ public sealed partial class UIControllerGame(Components components) : Component
     private void set_game_metrics_by_game_mode(GameMode game_mode)
     {
         var color = Palette.Accents[(int)game_mode];
-        _game_label_level_number_text.Color = _game_label_level_touches_text.Color = _game_label_level_time_text.Color = color;
+        _game_label_level_number_text.Color = _game_label_level_touches_text.Color = color;
+        _game_label_level_time_text.Color = color;
         foreach (var icon in _game_metrics_icons)
             icon.Color = color with { A = icon.Alpha };
     }

@@ -41,8 +41,8 @@ public sealed class UIControllerGameOverlay(Components components, Image backgro
         var random = World.Random;
         _game_back_button.Interactable = false;
         text_label.Text = _text;
-        text_label.Color = Color.FromHsv(random.Range(0f, 1), random.Range(0.7f, 0.8f), random.Range(0.95f, 1)) with { A = 0 };
-        background_image.Alpha = 1;
+        text_label.Color = Color.FromHsv(random.Range(0f, 1), random.Range(0.7f, 0.8f), random.Range(0.95f, 1));
+        (text_label.Alpha, background_image.Alpha) = (0, 1);
 
         sequence().Append(text_label.FadeTo(1, text_start_fade_duration, Ease.InCubic));
         sequence()
