@@ -17,7 +17,10 @@ public sealed class BoxCollider : Component
 
         var start = Vector3.Transform(origin, inverse);
         var direction = Vector3.TransformNormal(Vector3.UnitZ, inverse);
-        var (low, high) = ((-Size / 2 - start) / direction, (Size / 2 - start) / direction);
+
+        // A hair wider than the box, or rounding would let a ray slip through the seam between two that touch.
+        var reach = Size * new Vector3(0.5001f, 0.5001f, 0.5f);
+        var (low, high) = ((-reach - start) / direction, (reach - start) / direction);
         var (entries, exits) = (Vector3.Min(low, high), Vector3.Max(low, high));
         float entry = Math.Max(entries.X, Math.Max(entries.Y, entries.Z));
         float exit = Math.Min(exits.X, Math.Min(exits.Y, exits.Z));

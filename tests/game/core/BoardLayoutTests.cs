@@ -65,6 +65,18 @@ public class BoardLayoutTests
         });
     }
 
+    [Theory]
+    [InlineData("1|2|3|4")]
+    [InlineData("1|2|3|4|5|6")]
+    public void a_press_on_the_seam_between_two_tiles_finds_one_of_them(string picture)
+    {
+        using var table = new Table("swapping_math").Lay(picture);
+        var world = table.Game.World;
+        var seam = world.Camera.WorldToScreen(table[1, 1].Owner.Position) with { X = Screen.CanvasSize.X / 2 };
+
+        Assert.Contains(world.Input.Raycast(seam), hit => hit.Object.Get<TileControl>() is not null);
+    }
+
     [Fact]
     public void the_spare_blanks_of_a_won_level_fly_into_its_gaps()
     {

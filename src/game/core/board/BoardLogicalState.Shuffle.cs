@@ -2,7 +2,7 @@ namespace Tilewright.Game;
 
 public enum ShuffleType { sliding, swapping }
 
-// A shuffle moves tiles only as the player can, so the board stays solvable.
+// A shuffle makes only moves that the player can undo, provided a sliding board has a single vacant cell.
 public sealed partial class BoardLogicalState
 {
     public static ShuffleType shuffle_type_by_features(Features features) =>

@@ -91,5 +91,6 @@ public sealed partial class BoardObjectsControl : Component
             ?? throw new InvalidOperationException("The edition's features name no solution rule.");
         Owner.Components.Add(_mutation_system);
         _board_background_control.init();
+        board_show(false);
     }
 }
