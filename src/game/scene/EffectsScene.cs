@@ -13,13 +13,13 @@ public static class EffectsScene
 
     private static readonly ParticleStyle sparks = new(new Sprite("particles/spark"))
     {
-        Burst = 8,
+        Burst = 10,
         Lifetime = new(0.25f, 0.42f),
         Shape = EmitterShape.Frame,
         ShapeScale = new(1.5f, 1.5f, 0),
         Throw = new(2, 5),
         Drag = 7,
-        Size = new(0.28f, 0.5f),
+        Size = new(0.36f, 0.62f),
         EndSize = 0.2f,
         Spin = new(30, 160),
         StartColors = starlight,
@@ -31,10 +31,10 @@ public static class EffectsScene
         Burst = 14,
         ShapeScale = new(1.7f, 1.7f, 0),
         Throw = new(1, 2.2f),
-        Size = new(0.16f, 0.28f),
-        EndSize = 1.8f,
-        Fade = (0, 0.9f),
-        StartColors = [Color.Rgb(0xF6F3EC, 0.45f)],
+        Size = new(0.2f, 0.38f),
+        EndSize = 0.3f,
+        Fade = (0, 0.4f),
+        StartColors = [Color.Rgb(0xFFF6E0, 0.8f)],
     };
 
     private static readonly ParticleStyle chips = new(new Sprite("particles/chip"))
@@ -55,12 +55,12 @@ public static class EffectsScene
     // One burst and no stream, so that it is over when the next board appears.
     private static readonly ParticleStyle confetti = new(new Sprite("particles/slip"))
     {
-        Burst = 130,
+        Burst = 160,
         Lifetime = 2,
         Shape = EmitterShape.Ball,
         Gathered = 0.9f,
         Throw = new(3.6f, 5.6f),
-        Drift = new(0, -1.8f),
+        Drift = new(0, -3.4f),
         Sway = new(0.4f, 0),
         Size = new(0.28f, 0.46f),
         Spin = new(60, 260),
@@ -76,12 +76,12 @@ public static class EffectsScene
         return new SceneObject("Effects").Components.Add(new VFX(components,
         [
             new(VFXExternal.Explosion, sparks),
-            new(VFXExternal.Explosion, sparks with { Sprite = star, Burst = 6, Size = new(0.22f, 0.36f) }),
+            new(VFXExternal.Explosion, sparks with { Sprite = star, Burst = 8, Size = new(0.28f, 0.44f) }),
             new(VFXExternal.Smoke, dust),
             new(VFXExternal.Destroy, chips),
             new(VFXExternal.Destroy, chips with { Sprite = star, StartColors = starlight }),
             over_the_screen(confetti),
-            over_the_screen(confetti with { Sprite = star, Burst = 90, Flutter = 0.4f }),
+            over_the_screen(confetti with { Sprite = star, Burst = 110, Flutter = 0.4f }),
         ]));
     }
 

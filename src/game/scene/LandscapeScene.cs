@@ -4,8 +4,8 @@ namespace Tilewright.Game;
 public static class LandscapeScene
 {
     public const int sky_order = -100;
-    public const int ornament_order = -95;
     public const int land_order = -90;
+    public const int ornament_order = -88;
     public const int ambient_order = -85;
     public const int weather_order = -80;
     public const float depth = 40;

@@ -16,7 +16,7 @@ public static class ShufflerScene
     {
         var transition = extension("transition", from: 0, transition_height);
         var extension_below = extension("below", from: transition_height, extension_height);
-        var ornament = new SpriteView { Active = false, Order = LandscapeScene.ornament_order };
+        var ornament = new SpriteView { Active = false, Alpha = 0.85f, Order = LandscapeScene.ornament_order };
         var weather = new SpriteView
         {
             Active = false,
@@ -42,7 +42,8 @@ public static class ShufflerScene
             _extension_down_background = extension_below,
         };
 
-        var ornament_holder = holder(shuffler, ornament, y: 7.2f);
+        // Boards hang from the top of the screen, so the ornaments fly low, over the valley.
+        var ornament_holder = holder(shuffler, ornament, y: -3.5f);
         ornament_holder.Components.Add(new Floating(new(0.3f, 0.1f), seconds_per_bob: 7));
         return new ScreenStage(components, "Dressing")
         {
@@ -73,7 +74,8 @@ public static class ShufflerScene
         _options =
         [
             .. ((string[])["birds", "kites", "balloons", "airship", "lanterns"])
-                .Select(name => option($"ornaments/{name}") with { _scrollable = new(_x: new(-0.3f, 0.3f)) }),
+                .Select(name => option($"ornaments/{name}", scale: 0.9f))
+                .Select(look => look with { _scrollable = new(_x: new(-0.3f, 0.3f)) }),
         ],
         _master_seeds =
         [
