@@ -21,7 +21,8 @@ public sealed partial class AnimationHub(Components components) : Component
     {
         audio_effect_game_win();
         audio_effect_win_character_play();
-        new TextEffectWin(_big_message, _big_message.FindAll<Label>().Single(), this, components._board_objects_control.Owner.Position)
+        var text = _big_message.FindAll<Label>().Single();
+        new TextEffectWin(_big_message, text, this, components._board_objects_control.Owner.Position)
             .animate_win_text(win_message_done);
     }
 

@@ -40,6 +40,8 @@ public sealed partial class GameplayManager
 
     public void from_ui_callback_configurations_closed(bool is_reminders_changed)
     {
+        if (is_reminders_changed)
+            components._notifications_manager.update_notifications(saves.get_notifications());
     }
 
     public void from_ui_callback_difficulty_change(float difficulty_normalized) =>

@@ -31,8 +31,11 @@ public sealed partial class GameplayManager(Components components) : Component
 
         music_init();
         switches_init();
+        advertisements_init();
+        components._notifications_manager.init(saves.get_notifications());
         components._google_game_manager.init();
         tile_sounds_subscribe();
+        components._promotional_board.init();
     }
 
     protected override void OnApplicationPause(bool paused) =>

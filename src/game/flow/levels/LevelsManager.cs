@@ -22,6 +22,11 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     private BoardObjectsControl board => components._board_objects_control;
 
+    /// <summary>A win that lands meanwhile waits, or the next level would open behind the other window.</summary>
+    private bool is_game_window_covered =>
+        components._ui_controller._window_configurations.ActiveInHierarchy
+        || components._ui_controller._window_before_ads.ActiveInHierarchy;
+
     public void init()
     {
         hand_init();
@@ -54,6 +59,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
         (_game_mode, _level_current_id) = (game_mode, level_id);
 
         components._audio_effects.background_noise_play(true);
+        components._analytics_manager.event_level_start(game_mode, level_id);
         board._board_data_initial = level_current.board_data;
         board._unique_seed_for_level = level_id * 5 + (int)game_mode * 50021;
         World.Random.Seed((int)World.LocalNow.Ticks + Owner.InstanceId);
@@ -85,7 +91,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     public void check_level_completed_and_advance()
     {
-        if (!is_level_running || !board._is_valid_solution)
+        if (!is_level_running || !board._is_valid_solution || is_game_window_covered)
             return;
         _is_level_completed = true;
         level_completed_freeze_all_items();
@@ -107,6 +113,8 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     private void level_record_end(bool is_won)
     {
         uint milliseconds = _play_time.get_milliseconds();
+        components._analytics_manager.event_level_end(
+            _game_mode, _level_current_id, is_won, milliseconds / 1000f, _level_touches_counter, _level_hints_counter);
         components._persistent_data_controller.record_game_ended(_game_mode, _level_current_id, is_won,
             new LevelMetrics(milliseconds, _level_touches_counter, _level_hints_counter, _level_date_start));
     }
