@@ -22,7 +22,7 @@ public static class GamePopups
                 Buttons = { dismiss("OK", bar.button_game_hint_warning_ok) },
             },
             bar._game_popup_confirm_tile_remove =
-                new("Remove a die?", "One movable die, picked at random, leaves the board.")
+                new("Remove a die?", "A random movable die leaves the board.")
             {
                 Buttons =
                 {

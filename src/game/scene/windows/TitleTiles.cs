@@ -7,7 +7,7 @@ public sealed class TitleTiles : Column, IUpdate
     private const float SecondsBetweenHops = 6;
     private const float HopSeconds = 0.42f;
     private const float HopHeight = 22;
-    private const float SecondsFromTileToTile = 0.07f;
+    private const float HopSpeed = 1800;
 
     private readonly List<ToyTile> _tiles = [];
 
@@ -25,10 +25,10 @@ public sealed class TitleTiles : Column, IUpdate
     public void Update()
     {
         float seconds = (float)(World.Time % SecondsBetweenHops) - 1;
-        for (int i = 0; i < _tiles.Count; i++)
+        foreach (var tile in _tiles)
         {
-            float hop = Math.Clamp((seconds - i * SecondsFromTileToTile) / HopSeconds, 0, 1);
-            _tiles[i].AnchoredPosition = new(0, 4 * HopHeight * hop * (1 - hop));
+            float hop = Math.Clamp((seconds - tile.Position.X / HopSpeed) / HopSeconds, 0, 1);
+            tile.AnchoredPosition = new(0, 4 * HopHeight * hop * (1 - hop));
         }
     }
 
