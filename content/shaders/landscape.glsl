@@ -1,4 +1,4 @@
-// A strip of land or sky that scrolls sideways. Its picture holds no colours, only how much of each to use:
+// A strip of land or sky; a positive speed moves it right. Its picture holds no colours, only how much of each to use:
 // red is light on the land, green is snow, cloud and starlight, blue is lamplight.
 
 uniform vec4 _Offset;
@@ -16,7 +16,7 @@ vec4 shade()
     float scrolled = fract((_Offset.x + _Time.y * Speed.x) / ImageWidth);
 
     // The strip repeats upwards too, and its solid foot must not bleed into its clear top.
-    vec4 picture = texture(MainTexture, vec2(uv.x + scrolled, clamp(uv.y, 0.01, 0.99)));
+    vec4 picture = texture(MainTexture, vec2(uv.x - scrolled, clamp(uv.y, 0.01, 0.99)));
 
     vec3 land = Shade.rgb * (picture.a - picture.r - picture.g - picture.b) + Light.rgb * picture.r;
     vec3 colour = land * tint.rgb + Bright.rgb * picture.g + Lamp * picture.b;

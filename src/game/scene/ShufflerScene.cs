@@ -16,7 +16,7 @@ public static class ShufflerScene
     {
         var transition = extension("transition", from: 0, transition_height);
         var extension_below = extension("below", from: transition_height, extension_height);
-        var ornament = new SpriteView { Active = false, Alpha = 0.85f, Order = LandscapeScene.ornament_order };
+        var ornament = new SpriteView { Active = false, Order = LandscapeScene.ornament_order };
         var weather = new SpriteView
         {
             Active = false,
