@@ -15,8 +15,19 @@ public sealed partial class HeadlessGame
 
     public void Tap(Vector2Int cell) => Tap(PointOn(cell));
 
-    /// <summary>Solves the level by taps and returns once the win is seen. A sliding level has to be an easy one.</summary>
+    /// <summary>Solves the level by pointer and returns once the win is seen. A sliding level has to be an easy one.</summary>
     public void Win()
+    {
+        if (Components._features.is_support(Feature.input_dragging))
+            WinByCarrying();
+        else if (Components._features.is_support(Feature.build_for_dice))
+            WinByMerging();
+        else
+            WinByTapping();
+        Assert.False(Levels.is_level_running, $"Not won:\n{Boards.Inside(Board)}");
+    }
+
+    private void WinByTapping()
     {
         var solved = new BoardLogicalState(BoardControl._board_data_initial!);
         bool slides = Components._features.is_support(Feature.build_for_sliding);
@@ -28,6 +39,5 @@ public sealed partial class HeadlessGame
             Tap(cell);
             Wait(seconds: 0.4f);
         }
-        Assert.False(Levels.is_level_running, $"Not won:\n{Boards.Inside(Board)}");
     }
 }

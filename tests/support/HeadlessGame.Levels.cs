@@ -26,6 +26,8 @@ public sealed partial class HeadlessGame
     public void SkipChapterTitle()
     {
         Frame();
+        if (Components._ui_controller_help._help_window.Active)
+            PressEscape();
         if (!Shows("Skip"))
             return;
         Press("Skip");

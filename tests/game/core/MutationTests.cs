@@ -54,7 +54,7 @@ public sealed class MutationTests : IDisposable
     {
         var held = new Vector2Int(2, 1);
         _table.Lay("1|1|1").Board._board_locker_owned_by_user.lock_if_can(held);
-        Assert.Equal("1|1|1", _table.Settle());
+        Assert.Equal("1|1|1", _table.Settle(isHolding: true));
 
         _table.Board._board_locker_owned_by_user.unlock(held);
         _table.Board.notify_mutation_system_about_board_update();

@@ -5,7 +5,10 @@ public sealed class PlayingTests
     public static TheoryData<string> TapEditions => [.. Edition.list_names(Repository.Content)
         .Where(name => name.StartsWith("sliding") || name.StartsWith("swapping"))];
 
-    [Theory, MemberData(nameof(TapEditions))]
+    public static TheoryData<string> CarryingEditions => [.. Edition.list_names(Repository.Content)
+        .Where(name => name.StartsWith("wedge") || name.StartsWith("dice"))];
+
+    [Theory, MemberData(nameof(TapEditions)), MemberData(nameof(CarryingEditions))]
     public void a_player_wins_a_level_arrives_in_the_next_and_finds_the_win_saved(string edition)
     {
         using var folder = new TempFolder();
