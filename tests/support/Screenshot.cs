@@ -12,7 +12,7 @@ public sealed class Screenshot
 
     private readonly Bitmap _bitmap;
 
-    private Screenshot(Bitmap bitmap) => _bitmap = bitmap;
+    internal Screenshot(Bitmap bitmap) => _bitmap = bitmap;
 
     /// <summary>The colour at a screen point.</summary>
     public Color this[float x, float y]

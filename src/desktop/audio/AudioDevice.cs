@@ -44,8 +44,22 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
     }
 
+    // With no sound card, ALSA would write a screenful of its own to standard error.
+    private static void HushAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            return;
+
+        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+    }
+
     private void Open()
     {
+        HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {

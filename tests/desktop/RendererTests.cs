@@ -1,0 +1,102 @@
+using Tilewright.Desktop;
+
+namespace Tilewright.Tests;
+
+/// <summary>A world unit is 96 screen points, and the world's origin lies at (540, 960).</summary>
+public sealed class RendererTests
+{
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly TestWorld _test = new();
+
+    private World World => _test.World;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void solids_hide_the_backdrop_and_what_is_behind_them_but_not_the_overlay(bool multisample)
+    {
+        World.Root.Children.Add(TrialScene.Block(front: Color.Red, sides: Blue));
+        World.Root.Children.Add(Patch(Green, new(-1, 0.5f, -5), order: -1));
+        World.Root.Children.Add(Patch(Green, new(-1, -0.5f, 5), order: 0));
+        World.Root.Children.Add(Patch(Green, new(1, 0.5f, -5), order: 0));
+        World.Root.Children.Add(Patch(Green, new(1, -0.5f, 5), order: 1));
+
+        var shot = Screenshot.Of(World, multisample: multisample);
+
+        Assert.All([shot[460, 1008], shot[460, 912]], color => Assert.True(color is { R: > 0.5f, G: < 0.1f, B: < 0.1f }));
+        Assert.All([shot[425, 1008], shot[425, 912], shot[620, 1008], shot[620, 912]], color => Assert.Equal(Green, color));
+    }
+
+    [Fact]
+    public void materials_of_one_shader_keep_their_own_properties_and_share_the_time()
+    {
+        var probe = TrialScene.Shader("probe");
+        var dressed = new Material(probe) { ["Red"] = 1, ["Picture"] = new Sprite("icons/minus").Texture };
+        World.Canvas.Children.Add(new Image { Material = dressed, Place = Place.Top(960) });
+        World.Canvas.Children.Add(new Image { Material = probe, Place = Place.Bottom(960) });
+        _test.Wait(0.4f);
+
+        var shot = Screenshot.Of(World);
+
+        Assert.Equal(["FFFF66", "FF0066", "00FF66"], [shot[540, 1440].Hex, shot[540, 1800].Hex, shot[540, 840].Hex]);
+    }
+
+    [Fact]
+    public void pictures_stand_upright_blend_by_their_alpha_and_are_clipped()
+    {
+        var sign = new Image(new("icons/warning")) { Place = Place.Center(1000, 1000), Color = Color.Red with { A = 0.6f } };
+        World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Fill() });
+        World.Canvas.Children.Add(new Widget { ClipsChildren = true, Place = Place.Center(500, 1000), Children = { sign } });
+
+        var shot = Screenshot.Of(World);
+
+        Assert.Equal("990066", shot[300, 680].Hex);
+        Assert.Equal(Blue, shot[300, 1240]);
+        Assert.Equal(Blue, shot[280, 680]);
+    }
+
+    [Fact]
+    public void bloom_spreads_the_light_of_the_world_but_not_of_the_interface()
+    {
+        World.Root.Children.Add(Patch(Color.White, Vector3.Zero, order: 0));
+        World.Canvas.Children.Add(new Image { Place = Place.Top(100) });
+        var plain = Screenshot.Of(World);
+        World.Camera.BloomIntensity = 2;
+
+        var glowing = Screenshot.Of(World);
+
+        Assert.True(glowing[590, 960].R > plain[590, 960].R + 0.05f);
+        Assert.Equal(plain[540, 1810], glowing[540, 1810]);
+    }
+
+    [Fact]
+    public void a_frame_of_the_trial_scene_allocates_nothing()
+    {
+        TrialScene.Build(World, new FakeApp(""));
+        World.Camera.BloomIntensity = 1;
+        _test.Wait(5);
+        var picture = new DrawList(World);
+
+        long allocated = Screenshot.WithRenderer(renderer =>
+        {
+            Frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+
+            void Frame()
+            {
+                World.Frame();
+                picture.Collect();
+                renderer.Draw(picture, new(0, Viewport.Within(540, 960)));
+            }
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static Image Patch(Color color, Vector3 position, int order) =>
+        new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
+}
