@@ -5,7 +5,8 @@ namespace Tilewright.Desktop;
 /// <summary>Makes a material the one that is drawn with, compiling its shader on first use.</summary>
 internal sealed class MaterialBinder(GL gl, ShaderSource source, TextureCache textures)
 {
-    private readonly Dictionary<(string, Geometry), ShaderProgram> _programs = [];
+    private readonly Dictionary<string, ShaderProgram> _forQuads = [];
+    private readonly Dictionary<string, ShaderProgram> _forSolids = [];
     private ShaderProgram? _current;
 
     public Matrix4x4 ViewProjection { get; set; }
@@ -15,10 +16,11 @@ internal sealed class MaterialBinder(GL gl, ShaderSource source, TextureCache te
     public ShaderProgram ProgramFor(Material material, Geometry geometry)
     {
         string name = material.Shader;
-        if (!_programs.TryGetValue((name, geometry), out var program))
+        var programs = geometry == Geometry.Solids ? _forSolids : _forQuads;
+        if (!programs.TryGetValue(name, out var program))
         {
             program = new(gl, name, source.Vertex(geometry), source.Fragment(geometry, name));
-            _current = _programs[(name, geometry)] = program;
+            _current = programs[name] = program;
         }
 
         return program;

@@ -5,10 +5,10 @@ namespace Tilewright.Desktop;
 /// <summary>Draws a frame's quads from one buffer, a call to each run.</summary>
 internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache textures)
 {
+    private static readonly uint[] Corners = [0, 1, 2, 0, 2, 3];
+
     private readonly VertexArray _array = new(gl, Geometry.Quads);
     private int _capacity;
-
-    private static ReadOnlySpan<uint> Corners => [0, 1, 2, 0, 2, 3];
 
     public void Upload(ReadOnlySpan<QuadVertex> vertices)
     {

@@ -66,17 +66,19 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
         var sparks = new ParticleStyle(new("particles/star"))
         {
             Rate = 30,
+            Duration = float.PositiveInfinity,
             Lifetime = 2,
             Throw = new(3, 6),
             Size = new(0.3f, 0.7f),
-            StartColors = Palette.Accents,
+            StartColors = [.. Palette.Accents],
         };
         Owner.Children.Add(new ParticleSystem(sparks) { LocalPosition = new(0, 5.5f, 0) });
 
         var canvas = World.Canvas.Children;
         canvas.Add(new Label("3 × 4, <color=#F2A93B>déjà vu</color> ♫", Text with { Size = 90 }) { Place = Place.Center(1000, 200) });
         canvas.Add(List());
-        canvas.Add(new Button { Place = Around(ButtonCentre, 400, 200), Color = ButtonColor, Clicked = Click });
+        var face = new Image { Color = ButtonColor, Place = Place.Fill() };
+        canvas.Add(new Button { Place = Around(ButtonCentre, 400, 200), Children = { face }, Clicked = Click });
     }
 
     private static Place Around(Vector2 centre, float width, float height) =>
