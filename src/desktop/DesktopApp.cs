@@ -50,7 +50,8 @@ internal sealed class DesktopApp(Edition edition) : IApp
 
         // Opening the window is most of the start, so the scene is built and its pictures decoded meanwhile.
         var decoder = new TextureDecoder(content);
-        var building = Task.Factory.StartNew(() => BuildScene(content, build, decoder), TaskCreationOptions.LongRunning);
+        var building = Task.Factory.StartNew(
+            () => BuildScene(content, build, decoder), TaskCreationOptions.LongRunning);
         var icon = Task.Run(() => Bitmap.Load(content, "sprites/app/icon.png").Halved().Halved());
         using var window = new GameWindow(ProductName);
         var renderer = new Renderer(window.Gl, content, decoder);

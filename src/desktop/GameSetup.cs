@@ -14,11 +14,13 @@ internal static class GameSetup
         var programs = new Programs();
         var links = new LinkOpener(programs, content);
         var analyticsWork = app.Own(new WorkQueue());
-        var timers = app.Own(new InProcessTimers(world.Clock, Path.Combine(UserFolders.Data, "reminders-owner"), edition.name));
+        var timers = app.Own(
+            new InProcessTimers(world.Clock, Path.Combine(UserFolders.Data, "reminders-owner"), edition.name));
         GameScene.start(world, edition, new PlatformServices
         {
             App = app,
-            Games = new FolderGamesService(cloudFolder, Environment.UserName, world.MainThread, world.Clock, MessageBox.Ask),
+            Games = new FolderGamesService(
+                cloudFolder, Environment.UserName, world.MainThread, world.Clock, MessageBox.Ask),
             Catalogue = app.Own(AssetCatalogue.At(settings.asset_catalogue_address, content, packsFolder, world.Clock)),
             Advertising = new HouseAdvertising(world, app, links),
             DictionaryAnalytics = new JsonLinesAnalytics(app.DataFolder, world.Clock, analyticsWork),

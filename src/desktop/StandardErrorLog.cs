@@ -2,7 +2,7 @@ using System.Runtime.ExceptionServices;
 
 namespace Tilewright.Desktop;
 
-/// <summary>The program's log. Lines wait until the game is on the screen, so a failed start says one thing only.</summary>
+/// <summary>The program's log. Lines wait for the first picture, so a failed start says one thing only.</summary>
 internal sealed class StandardErrorLog(TextWriter output) : ILogSink, IDisposable
 {
     private readonly Lock _lock = new();

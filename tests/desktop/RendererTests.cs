@@ -25,8 +25,10 @@ public sealed class RendererTests
 
         var shot = Screenshot.Of(World, multisample: multisample);
 
-        Assert.All([shot[460, 1008], shot[460, 912]], color => Assert.True(color is { R: > 0.5f, G: < 0.1f, B: < 0.1f }));
-        Assert.All([shot[425, 1008], shot[425, 912], shot[620, 1008], shot[620, 912]], color => Assert.Equal(Green, color));
+        Assert.All(
+            [shot[460, 1008], shot[460, 912]], color => Assert.True(color is { R: > 0.5f, G: < 0.1f, B: < 0.1f }));
+        Assert.All(
+            [shot[425, 1008], shot[425, 912], shot[620, 1008], shot[620, 912]], color => Assert.Equal(Green, color));
     }
 
     [Fact]
@@ -46,9 +48,10 @@ public sealed class RendererTests
     [Fact]
     public void pictures_stand_upright_blend_by_their_alpha_and_are_clipped()
     {
-        var sign = new Image(new("icons/warning")) { Place = Place.Center(1000, 1000), Color = Color.Red with { A = 0.6f } };
+        var sign = new Image(new("icons/warning")) { Place = Place.Center(1000, 1000), Color = new(1, 0, 0, 0.6f) };
         World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Fill() });
-        World.Canvas.Children.Add(new Widget { ClipsChildren = true, Place = Place.Center(500, 1000), Children = { sign } });
+        World.Canvas.Children.Add(
+            new Widget { ClipsChildren = true, Place = Place.Center(500, 1000), Children = { sign } });
 
         var shot = Screenshot.Of(World);
 

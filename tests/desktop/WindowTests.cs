@@ -13,7 +13,9 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     public void twenty_quick_clicks_are_twenty_presses_though_the_first_throws()
     {
         _program.PointAt(TrialScene.ButtonCentre);
-        _program.Do("click 3 click --repeat 20 --delay 0 1 key Escape");
+        _program.Do("click 3 click --repeat 20 --delay 0 1");
+        _program.WaitFor("info: click 20");
+        _program.Do("key Escape");
         _program.WaitFor("info: back");
 
         Assert.Equal(20, _program.Log.Count(line => line.StartsWith("info: click")));
@@ -84,7 +86,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     private static bool ShowsButton(Screenshot picture) =>
-        Vector4.Distance(picture[TrialScene.ButtonCentre.X, TrialScene.ButtonCentre.Y].Vector, TrialScene.ButtonColor.Vector) < 0.2f;
+        picture[TrialScene.ButtonCentre.X, TrialScene.ButtonCentre.Y].Hex == TrialScene.ButtonColor.Hex;
 
     private static RunningProgram Started(RunningProgram program)
     {

@@ -2,13 +2,15 @@ using Silk.NET.OpenGL;
 
 namespace Tilewright.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/> with OpenGL. What it keeps on the graphics card ends with the context.</summary>
+/// <summary>Draws a <see cref="DrawList"/> with OpenGL. What it holds ends with the context.</summary>
 internal sealed class Renderer
 {
-    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+    private static readonly string[] SoftwareNames =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private static readonly Matrix4x4 CanvasProjection =
-        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
+        * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     private readonly GL _gl;
     private readonly TextureCache _textures;
@@ -63,7 +65,8 @@ internal sealed class Renderer
         Draw(list, target.Sized(width, height));
 
         var picture = new Bitmap(width, height, new byte[width * height * 4]);
-        _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        _gl.ReadPixels(
+            0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         picture.FlipRows();
         return picture;
     }

@@ -23,6 +23,7 @@ internal sealed partial class ShaderSource(ContentFolder content, bool isMultisa
         """;
 
     private string Read(string file, HashSet<string> included) => included.Add(file)
-        ? Include.Replace($"#line 1\n{content.ReadText($"shaders/{file}")}\n", line => Read(line.Groups[1].Value, included))
+        ? Include.Replace(
+            $"#line 1\n{content.ReadText($"shaders/{file}")}\n", line => Read(line.Groups[1].Value, included))
         : "";
 }

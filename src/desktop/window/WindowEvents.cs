@@ -36,7 +36,8 @@ internal sealed class WindowEvents(GameWindow window, World world, Action close)
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !_isPressed:
                 _input.QueueMove(Input.OffScreen);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_UP when next.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
+            case SDL_EventType.SDL_EVENT_KEY_UP
+                when next.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 _input.QueueBack();
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
@@ -45,7 +46,8 @@ internal sealed class WindowEvents(GameWindow window, World world, Action close)
             case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.key is SDL_Keycode.SDLK_BACKSPACE:
                 _input.QueueText("\b");
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when next.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
                 _input.QueueText("\n");
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:

@@ -26,7 +26,8 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
     /// <summary>A cube two units wide, whose front, towards the camera, is a material slot of its own.</summary>
     public static MeshView Block(Color front, Color sides)
     {
-        Vector3[] normals = [-Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
+        Vector3[] normals =
+            [-Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
         Vector2[] corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
         var vertices =
             from normal in normals
@@ -34,7 +35,11 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
             from corner in corners
             select new MeshVertex(normal + right * corner.X + Vector3.Cross(right, normal) * corner.Y, normal, corner);
         ushort[] triangles =
-            [.. from face in Enumerable.Range(0, 6) from corner in (int[])[0, 1, 2, 0, 2, 3] select (ushort)(face * 4 + corner)];
+        [
+            .. from face in Enumerable.Range(0, 6)
+               from corner in (int[])[0, 1, 2, 0, 2, 3]
+               select (ushort)(face * 4 + corner),
+        ];
         return new()
         {
             Mesh = new([.. vertices], triangles[..6], triangles[6..]),
@@ -55,7 +60,8 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
 
     protected override void Start() => Log.Info($"started in {app.DataFolder}");
 
-    protected internal override void OnApplicationPause(bool paused) => Log.Info($"{(paused ? "paused" : "resumed")} at frame {World.FrameCount}");
+    protected internal override void OnApplicationPause(bool paused) =>
+        Log.Info($"{(paused ? "paused" : "resumed")} at frame {World.FrameCount}");
 
     protected internal override void OnApplicationQuit() => Log.Info("quit");
 
@@ -75,7 +81,7 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
         Owner.Children.Add(new ParticleSystem(sparks) { LocalPosition = new(0, 5.5f, 0) });
 
         var canvas = World.Canvas.Children;
-        canvas.Add(new Label("3 × 4, <color=#F2A93B>déjà vu</color> ♫", Text with { Size = 90 }) { Place = Place.Center(1000, 200) });
+        canvas.Add(new Label("3 × 4, <color=#F2A93B>déjà vu</color> ♫", Text) { Place = Place.Center(1000, 200) });
         canvas.Add(List());
         var face = new Image { Color = ButtonColor, Place = Place.Fill() };
         canvas.Add(new Button { Place = Around(ButtonCentre, 400, 200), Children = { face }, Clicked = Click });
@@ -88,7 +94,11 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
     {
         var rows = new Column { Spacing = 16, FitsContent = true };
         for (int row = 1; row <= 30; row++)
-            rows.Children.Add(new Image { Color = Palette.Ink, Height = 110, Children = { new Label($"Row {row}", Text) { Place = Place.Fill() } } });
+        {
+            var caption = new Label($"Row {row}", Text) { Place = Place.Fill() };
+            rows.Children.Add(new Image { Color = Palette.Ink, Height = 110, Children = { caption } });
+        }
+
         var list = new ScrollView(rows) { Place = Around(ListCentre, 440, 700) };
         list.Scrolled = () =>
         {
