@@ -19,15 +19,15 @@ public enum UIWindowName
 /// <summary>Switches between the full-screen windows, with their sounds and looks. One is open at a time.</summary>
 public sealed partial class UIController(Components components)
 {
-    public Widget _window_main = new();
-    public Widget _window_game = new();
+    public Widget _window_main = null!;
+    public Widget _window_game = null!;
     public Widget _window_configurations = new();
-    public Widget _window_level_end_failure = new();
+    public Widget _window_level_end_failure = null!;
     public Widget _window_levels = new();
     public Widget _window_achievements = new();
-    public Widget _window_before_ads = new();
-    public Widget _raycast_blocker_for_ads = new();
-    public Widget _main_connection_warning_text_gameobject = new();
+    public Widget _window_before_ads = null!;
+    public Widget _raycast_blocker_for_ads = null!;
+    public Widget _main_connection_warning_text_gameobject = null!;
 
     private bool _is_active_window_main_background;
 
