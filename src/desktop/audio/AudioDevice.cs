@@ -54,7 +54,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     private void Open()
