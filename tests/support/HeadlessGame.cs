@@ -9,11 +9,14 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
     private bool _hasQuit;
 
     /// <param name="folder">Give two games the same one, and the second finds what the first left.</param>
-    public HeadlessGame(string edition = "sliding_numbers", TempFolder? folder = null)
+    /// <param name="prepare">May set the fakes up before the game starts, or put real services in their place.</param>
+    public HeadlessGame(
+        string edition = "sliding_numbers", TempFolder? folder = null,
+        Func<HeadlessGame, PlatformServices, PlatformServices>? prepare = null)
     {
         Folder = folder ?? (_ownFolder = new());
         App = new(Folder["data"]) { Identifier = LinkOpener.EditionScheme + edition };
-        Components = GameScene.start(World, Edition.load(Repository.Content, edition), new PlatformServices
+        var platform = new PlatformServices
         {
             App = App,
             Games = new FolderGamesService(Folder["cloud"], "player", World.MainThread, Clock, (_, _, _) => -1),
@@ -24,7 +27,8 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
             Notifications = Notifications,
             Links = Links,
             ShareSheet = ShareSheet,
-        });
+        };
+        Components = GameScene.start(World, Edition.load(Repository.Content, edition), prepare?.Invoke(this, platform) ?? platform);
         Frame();
     }
 

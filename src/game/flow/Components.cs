@@ -49,4 +49,5 @@ public sealed class Components(World world)
     public NotificationsManager _notifications_manager = null!;
     public ContactUs _contact_us = null!;
     public PromotionalBoard _promotional_board = null!;
+    public Share _share = null!;
 }

@@ -14,14 +14,10 @@ public static class ServicesScene
             _app_name_uppercase_spaces = $"Tilewright {components.edition.display_name}",
             _small_icon_color = Palette.Teal,
         };
+        components._share = new(platform.App, platform.ShareSheet);
         return new("Services")
         {
-            Components =
-            {
-                components._advertisements_controller,
-                components._notifications_manager,
-                new Share(platform.App, platform.ShareSheet),
-            },
+            Components = { components._advertisements_controller, components._notifications_manager, components._share },
         };
     }
 }

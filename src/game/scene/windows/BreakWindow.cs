@@ -5,19 +5,10 @@ public static class BreakWindow
 {
     public static Widget build(Components components)
     {
-        var seconds = new Label("", new TextStyle(Fonts.Round, 150) { Color = Palette.Ink, VerticalAlign = VerticalAlign.Ink })
-        {
-            Place = Place.Fill(),
-        };
-        var count_down = new Widget
-        {
-            Place = Place.Center(220, 220),
-            Active = false,
-            Children = { Surfaces.block(Palette.Amber), seconds },
-        };
+        var count_down = new ToyTile(Palette.Amber, 220, "") { Active = false };
         components._ui_controller_before_ads = new(components)
         {
-            _before_ads_count_down_label = seconds,
+            _before_ads_count_down_label = count_down.FindAll<Label>().Single(),
             _before_ads_count_down_panel = count_down,
         };
 

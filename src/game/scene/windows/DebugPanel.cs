@@ -7,6 +7,7 @@ public static class DebugPanel
     public static Widget build(Components components)
     {
         var flow = components._gameplay_manager;
+        var share = components._share;
         var panel = new Popup("Debug");
         Action toggle = new UIControllerDebugPanel(panel).button_toggle_debug_panel;
 
@@ -18,6 +19,8 @@ public static class DebugPanel
                 Children = { new Label("Shuffle steps", Style.BodyLeft) { Flex = 1 }, steps_field(components) },
             },
             new TextButton("Test shuffling", Style.Quiet) { Clicked = flow.debug_from_ui_test_shuffling },
+            new TextButton("Share a text", Style.Quiet) { Clicked = share.share_text },
+            new TextButton("Share a picture", Style.Quiet) { Clicked = toggle + share.share_picture },
             new TextButton("Fail the level", Style.Warning) { Clicked = toggle + flow.callback_level_failed },
         ]);
         panel.Buttons.Add(new TextButton("Close", Style.Quiet)

@@ -3,6 +3,9 @@ namespace Tilewright.Game;
 /// <summary>The promotional board and the contact text, for the windows that hold them.</summary>
 public static class Outreach
 {
+    private static readonly StateSet<Color> Glow =
+        new(Color.Clear, Color.White with { A = 0.1f }, Color.White with { A = 0.18f }, Color.Clear, Color.Clear);
+
     /// <summary>Fills the place it is put in, which should be about 984 by 200.</summary>
     public static Widget promotional_board(Components components)
     {
@@ -19,6 +22,9 @@ public static class Outreach
             _promotional_infos = PromotionalInfo.load(components.world.Assets.Content),
         };
 
+        var picture = link("Promoted picture", board.button_pressed_promotional_image, board._promotional_image);
+        var message = link("Promoted message", board.button_pressed_promotional_message, board._promotional_title, board._promotional_message);
+        (picture.SizeDelta, message.Flex) = (new(160), 1);
         holder.Children.Add(new Row
         {
             Place = Place.Fill(),
@@ -27,8 +33,8 @@ public static class Outreach
             Children =
             {
                 Surfaces.panel(),
-                link("Promoted picture", board.button_pressed_promotional_image, width: 160, board._promotional_image),
-                link("Promoted message", board.button_pressed_promotional_message, width: 0, board._promotional_title, board._promotional_message),
+                picture,
+                message,
                 small_key("Rate us", "star", board.button_pressed_rate_us, is_shown: components.settings.store_link != ""),
                 small_key("Contact us", "mail", board.button_pressed_contact_us),
             },
@@ -51,8 +57,12 @@ public static class Outreach
     private static string anchor(string id, string words, Color color) =>
         $"<link=\"{id}\"><color=#{color.Hex}>{words}</color></link>";
 
-    private static Button link(string name, Action clicked, float width, params Widget[] parts) =>
-        new() { Name = name, Clicked = clicked, Width = width, Flex = width == 0 ? 1 : 0, Children = { parts } };
+    /// <summary>A button that is only its parts until the pointer lights it up.</summary>
+    private static Button link(string name, Action clicked, params Widget[] parts)
+    {
+        var glow = new Image(Surfaces.Block) { Place = Place.Fill(-8), BorderScale = 0.6f };
+        return new() { Name = name, Clicked = clicked, Face = glow, Colors = Glow, Children = { glow, parts } };
+    }
 
     private static Widget small_key(string name, string icon, Action clicked, bool is_shown = true) => new()
     {

@@ -66,7 +66,7 @@ public sealed class PromotionalBoard(Components components)
     {
         RandomRange.Range(random, _promotions_appearance_ranges_list, out _last_promotional_app_index);
         var info = _promotional_infos[_last_promotional_app_index];
-        _promotional_title.Text = info._title;
+        _promotional_title.Text = $"Try {info._title}";
         _promotional_message.Color = random_color();
         _last_promotional_message_index = random.Range(0, info._messages.Length);
         _promotional_message.Text = info._messages[_last_promotional_message_index];

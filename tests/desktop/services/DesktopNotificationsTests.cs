@@ -1,0 +1,71 @@
+using Microsoft.Extensions.Time.Testing;
+using Tilewright.Desktop;
+
+namespace Tilewright.Tests;
+
+public sealed class DesktopNotificationsTests : IDisposable
+{
+    private static readonly DateTime Friday = new(2025, 3, 14, 9, 0, 0);
+
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(Friday, TimeSpan.Zero));
+    private readonly TempFolder _folder = new();
+    private readonly WorkQueue _work = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task with_a_manager_a_reminder_is_a_weekly_timer_that_replaces_every_editions()
+    {
+        var programs = new FakePrograms("systemctl", "systemd-run");
+        await Remind(programs, "wedge_math");
+        _clock.Advance(TimeSpan.FromHours(2));
+
+        var started = programs.Started.ToArray();
+        Assert.Equal(2, started.Length);
+        Assert.Equal(["systemctl", "--user", "stop", "tilewright-reminder-*.timer"], started[0]);
+        Assert.Contains("--unit=tilewright-reminder-Fri-1030", started[1]);
+        Assert.Contains("--on-calendar=Fri *-*-* 10:30:00", started[1]);
+        Assert.Equal(["--", "wedge_math", "$$5; rm"], started[1][^3..]);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("systemctl")]
+    public async Task otherwise_the_edition_played_last_reminds_weekly_until_switched_off(params string[] working)
+    {
+        var programs = new FakePrograms(working);
+        await Remind(programs, "played earlier");
+        var notifications = await Remind(programs, "played last");
+
+        Assert.Empty(ShownIn(TimeSpan.FromMinutes(89)));
+        Assert.Equal(["played last: $5; rm"], ShownIn(TimeSpan.FromMinutes(1)));
+        Assert.Empty(ShownIn(TimeSpan.FromDays(6.9)));
+        Assert.Single(ShownIn(TimeSpan.FromDays(0.2)));
+
+        notifications.CancelAll();
+        await _work.Idle;
+        Assert.Empty(ShownIn(TimeSpan.FromDays(7)));
+
+        string[] ShownIn(TimeSpan time)
+        {
+            programs.Started.Clear();
+            _clock.Advance(time);
+            return [.. programs.Started.Select(command => $"{command[^2]}: {command[^1]}")];
+        }
+    }
+
+    private async Task<INotifications> Remind(FakePrograms programs, string edition)
+    {
+        var notifications = new DesktopNotifications(programs, Repository.Content, new(_clock, _folder["owner"], edition), _work);
+        notifications.RegisterChannel(new("daily", "Play Time", "Reminders", NotificationImportance.Default));
+        notifications.CancelAll();
+        notifications.Schedule(new("daily", edition, "$5; rm", Friday.AddMinutes(90), TimeSpan.FromDays(7))
+        {
+            SmallIcon = "icon_small",
+            LargeIcon = "icon_large",
+            Color = Color.White,
+        });
+        await _work.Idle;
+        return notifications;
+    }
+}
