@@ -63,7 +63,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return ((sector + 6) % 6 / 6, chroma / value, value);
     }
 
-    /// <summary>How well the two stand apart: 1 for equal lightness, 21 for black and white. Lettering needs 4.5.</summary>
+    /// <summary>From 1 for equal lightness to 21 for black against white. Lettering needs 4.5.</summary>
     public float ContrastWith(Color other)
     {
         var (a, b) = (Luminance(this) + 0.05f, Luminance(other) + 0.05f);

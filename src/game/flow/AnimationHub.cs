@@ -5,6 +5,7 @@ public sealed partial class AnimationHub(Components components) : Component
 {
     public Action? _callback_level_end_start_next;
     public Widget _big_message = null!;
+    public Label _big_message_tmp = null!;
 
     /// <summary>Squashes the object in and out until the sequence is killed, which puts its scale back.</summary>
     public static Sequence animation_squash_x(SceneObject target)
@@ -21,9 +22,8 @@ public sealed partial class AnimationHub(Components components) : Component
     {
         audio_effect_game_win();
         audio_effect_win_character_play();
-        var text = _big_message.FindAll<Label>().Single();
-        new TextEffectWin(_big_message, text, this, components._board_objects_control.Owner.Position)
-            .animate_win_text(win_message_done);
+        var board_position = components._board_objects_control.Owner.Position;
+        new TextEffectWin(_big_message, _big_message_tmp, this, board_position).animate_win_text(win_message_done);
     }
 
     public void from_ui_level_continue()

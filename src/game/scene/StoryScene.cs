@@ -12,7 +12,7 @@ public static class StoryScene
         Fonts = new Dictionary<string, Font> { [BoardText.slot_font] = Fonts.SerifBold },
         Materials = new Dictionary<string, Material>
         {
-            [BoardText.slot_material] = TextMaterial.Plain().Outlined(Palette.DeepInk, 0.7f),
+            [BoardText.slot_material] = TextMaterial.Plain().Outlined(Palette.DeepInk, 0.5f),
         },
     };
 

@@ -39,13 +39,15 @@ public sealed partial class BoardObjectsControl
     private void glide_inside(TileControl tile, Vector2Int cell)
     {
         tile_logical_update_from_outside_to_inside(tile, cell);
-        glide(tile, BoardGeometry.position_in_board_to_local_position(cell), () => _board_locker_owned_by_user.unlock(cell));
+        var target = BoardGeometry.position_in_board_to_local_position(cell);
+        glide(tile, target, () => _board_locker_owned_by_user.unlock(cell));
     }
 
     private void glide_outside(TileControl tile)
     {
         tile_logical_update_from_inside_to_outside(tile);
-        glide(tile, tile._position_in_outside_list, () => tile.indication_enable(IndicationType.inner, false, Color.White));
+        glide(tile, tile._position_in_outside_list,
+            () => tile.indication_enable(IndicationType.inner, false, Color.White));
         TilesAppearance.tile_indication_blink(tile, IndicationType.inner, true, _color_bad, 1, 1);
     }
 

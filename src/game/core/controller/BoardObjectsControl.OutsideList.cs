@@ -3,7 +3,8 @@ namespace Tilewright.Game;
 // Tiles change places between the board and the outside list. These updates are logical only: they move nothing.
 public sealed partial class BoardObjectsControl
 {
-    public bool find_in_outside_list(TileControl tile) => _outside_tiles_list.Exists(entry => entry._tile_control == tile);
+    public bool find_in_outside_list(TileControl tile) =>
+        _outside_tiles_list.Exists(entry => entry._tile_control == tile);
 
     public void tile_logical_update_from_inside_to_outside(TileControl tile)
     {

@@ -11,7 +11,8 @@ public sealed partial record InfoForWord(
 
     public string link_id => $"word_{_index_as_string}";
 
-    public IEnumerable<Vector2Int> cells => Enumerable.Range(0, _word.Length).Select(index => _start_position + step * index);
+    public IEnumerable<Vector2Int> cells =>
+        Enumerable.Range(0, _word.Length).Select(index => _start_position + step * index);
 
     private Vector2Int step => _is_horizontal ? new(1, 0) : new(0, 1);
 

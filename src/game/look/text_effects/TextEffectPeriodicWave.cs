@@ -51,7 +51,8 @@ public sealed class TextEffectPeriodicWave(Label text, Component host)
         while (true)
         {
             _waiting_for_wave_started_time = host.World.Clock.GetUtcNow();
-            _waiting_for_wave_for_seconds ??= host.World.Random.Range(_wave_interval_min_in_seconds, _wave_interval_max_in_seconds);
+            _waiting_for_wave_for_seconds ??=
+                host.World.Random.Range(_wave_interval_min_in_seconds, _wave_interval_max_in_seconds);
             yield return Wait.Seconds(_waiting_for_wave_for_seconds.Value);
             _waiting_for_wave_for_seconds = null;
 

@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>The word of praise for one won level. Its letters jump, shake or spin from one colour into another.</summary>
+/// <summary>The praise for one won level. Its letters jump, shake or spin from one colour into another.</summary>
 /// <param name="big_message">Holds the text. Hiding it again is the caller's business.</param>
 /// <param name="host">Runs the effect's routine.</param>
 public sealed class TextEffectWin(Widget big_message, Label text, Component host, Vector3 board_position)
@@ -46,7 +46,9 @@ public sealed class TextEffectWin(Widget big_message, Label text, Component host
             [new AnimationJumpWin(_random), new AnimationShakeWin(_random), new AnimationRotateWin(_random)]);
         animation.prepare_before(letters, duration: 0, delay: 0, random_text_color());
         float pause = _random.Range(1, 2.5f);
-        animation.animate_elements(world.Tweens.Sequence(text), 0, letters.Count).AppendInterval(pause).OnComplete(when_done);
+        animation.animate_elements(world.Tweens.Sequence(text), 0, letters.Count)
+            .AppendInterval(pause)
+            .OnComplete(when_done);
         world.Messenger.Publish(new EventWin([new(0, board_position.Y, confetti_depth)], pause + animation._duration));
     }
 }

@@ -10,7 +10,7 @@ public sealed class TextEffectWordChanged(Label text, Component host)
     private Sequence? _effects_sequence;
     private string _characters_before_change = "";
 
-    /// <summary>The words around the characters that differ. Any other changed character is a word of its own.</summary>
+    /// <summary>The words around the characters that differ. A changed sign or blank is a word of its own.</summary>
     public static IEnumerable<(int start, int length)> find_changed_words(string before, string after)
     {
         for (int index = 0; index < Math.Min(before.Length, after.Length); index++)

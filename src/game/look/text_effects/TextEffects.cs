@@ -38,9 +38,11 @@ public sealed class TextEffects : Component
         ended?.Kill(complete: true);
     }
 
-    public static void sequences_list_pause(List<Sequence> sequences) => sequences.ForEach(each => each.IsPaused = true);
+    public static void sequences_list_pause(List<Sequence> sequences) =>
+        sequences.ForEach(each => each.IsPaused = true);
 
-    public static void sequences_list_unpause(List<Sequence> sequences) => sequences.ForEach(each => each.IsPaused = false);
+    public static void sequences_list_unpause(List<Sequence> sequences) =>
+        sequences.ForEach(each => each.IsPaused = false);
 
     public void animate_text_start(Label text) => _effects_launcher_coroutine ??= StartRoutine(effects_launcher(text));
 
@@ -50,7 +52,8 @@ public sealed class TextEffects : Component
         _effect_appear?.clear();
         _effect_data_wave?.periodic_waves_stop(is_keep_timing: false);
         _effect_word_changed?.stop();
-        (_effects_launcher_coroutine, _effect_appear, _effect_data_wave, _effect_word_changed) = (null, null, null, null);
+        _effects_launcher_coroutine = null;
+        (_effect_appear, _effect_data_wave, _effect_word_changed) = (null, null, null);
     }
 
     public void animate_text_pause_before_change()

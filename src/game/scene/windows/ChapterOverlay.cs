@@ -18,6 +18,7 @@ public static class ChapterOverlay
             {
                 Color = Palette.Mist,
                 Place = Place.Center(888, 64).Shifted(0, -420),
+                Components = { new AnimationSquashWhenEnabled() },
             },
         ];
 

@@ -20,8 +20,7 @@ public static class MainWindow
             _news_message_on_main_window = new("", Slogan)
             {
                 Name = "Slogan",
-                Height = 72,
-                LocalRotation = new(0, 0, 4),
+                Place = Place.Fill(),
             },
         };
         var warning = components._ui_controller._main_connection_warning_text_gameobject =
@@ -42,8 +41,8 @@ public static class MainWindow
                     Spacing = 12,
                     Children =
                     {
-                        new Label(components.edition.display_name, Style.Title) { Height = 96 },
-                        main._news_message_on_main_window,
+                        edition_name(components.edition),
+                        tilted_on_backing(main._news_message_on_main_window),
                     },
                 },
                 new Column
@@ -74,6 +73,26 @@ public static class MainWindow
 
     private static TextButton door(string caption, string icon, Action open) =>
         new(caption, Style.Quiet, icon) { Flex = 1, Clicked = open };
+
+    private static Label edition_name(Edition edition)
+    {
+        var name = new Label(edition.display_name, Style.Title) { Height = 96 };
+        var shadowed = Style.OverSky.Underlaid(Palette.DeepInk with { A = 0.6f }, new(0, -0.7f));
+        name.Components.Add(new TextShadowController(name, shadowed));
+        return name;
+    }
+
+    private static Widget tilted_on_backing(Label slogan)
+    {
+        var backing = new Image(Surfaces.Block);
+        return new()
+        {
+            Height = 72,
+            LocalRotation = new(0, 0, 4),
+            Components = { new AdjustBackgroundByText(backing, slogan) },
+            Children = { backing, slogan },
+        };
+    }
 
     private static Row difficulty(Slider slider) => new()
     {
