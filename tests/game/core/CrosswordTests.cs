@@ -58,6 +58,21 @@ public sealed class CrosswordTests
     }
 
     [Fact]
+    public void a_letter_in_flight_does_not_shield_the_next_one_from_a_quick_tap()
+    {
+        using var game = new HeadlessGame(Edition).StartLevel(0, ^1, difficulty: 1);
+
+        foreach (var letter in game.LooseLetters)
+        {
+            game.Tap(game.World.Camera.WorldToScreen(letter.Owner.Position));
+            game.Wait(seconds: 0.1f);
+        }
+
+        Assert.Empty(game.LooseLetters);
+        Assert.False(game.Levels.is_level_running);
+    }
+
+    [Fact]
     public void a_crossing_letter_never_lands_on_another_tile()
     {
         using var game = BoatAndToy(Info);

@@ -53,6 +53,9 @@ public sealed partial class BoardObjectsControl
 
     private void glide(TileControl tile, Vector3 target, Action arrived)
     {
+        // It swells as it takes off, and would swallow a quick tap meant for its neighbour.
+        var collider = tile.Owner.Get<BoxCollider>()!;
+        collider.Enabled = false;
         tile.lock_for_touch_lock();
         tile.physical_glide(target, glide_duration, () =>
         {
@@ -63,6 +66,7 @@ public sealed partial class BoardObjectsControl
             tile.tile_rotate_to_same(rotation_duration_default, is_above_board: true);
             tile._indication_frames.blink_color(_color_sky_blue);
             tile.lock_for_touch_unlock();
+            collider.Enabled = true;
             arrived();
         });
     }
