@@ -22,6 +22,8 @@ public sealed partial class HeadlessGame
             WinByCarrying();
         else if (Components._features.is_support(Feature.build_for_dice))
             WinByMerging();
+        else if (Components._features.is_support(Feature.input_single_touch_assisted))
+            TapLetters(LooseLetters);
         else
             WinByTapping();
         Assert.False(Levels.is_level_running, $"Not won:\n{Boards.Inside(Board)}");

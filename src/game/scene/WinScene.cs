@@ -8,7 +8,7 @@ public static class WinScene
     private static readonly TextStyle Praise = new(Fonts.Round, 138) { MinSize = 64 };
 
     private static readonly Material Lettering =
-        TextMaterial.Plain().Outlined(Palette.Ink, 0.65f).Underlaid(Palette.Ink with { A = 0.3f }, new(0, -0.6f));
+        TextMaterial.Plain().Outlined(Palette.Ink, 0.65f).Underlaid(Color.Rgb(0xE09A2B, 0.45f), new(0, -0.6f));
 
     /// <summary>It stands on the game bar, where it leaves most of the solved board in sight.</summary>
     public static Widget build(Components components)

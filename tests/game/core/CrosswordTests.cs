@@ -16,7 +16,7 @@ public sealed class CrosswordTests
     {
         using var game = new HeadlessGame(Edition);
         game.StartMode(0);
-        game.TapLetters(game.LooseLetters);
+        game.Win();
         string told = game.StoryText;
         Assert.DoesNotContain('_', told);
 
