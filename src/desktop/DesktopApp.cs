@@ -66,6 +66,9 @@ internal sealed class DesktopApp(Edition edition) : IApp
             window.SetIcon(icon.GetAwaiter().GetResult());
             shown();
             world.Audio.Output = Own(new AudioDevice()).Mixer;
+
+            // Frames allocate nothing, so no collection would come to give back the decoded pictures' memory.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _loop.Run(_quit.Token);
         }
         finally
