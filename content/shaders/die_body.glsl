@@ -12,6 +12,10 @@ vec4 shade()
     float outside = length(max(along - (uv.x - uv.y), 0.0)) - uv.y;
 
     float body = clamp(0.5 + outside / max(fwidth(outside), 1e-5), 0.0, 1.0);
+    // Seen at a glance an inlay is only a ragged sliver, so there the body closes over it.
+    vec3 n = normalize(normal);
+    body = max(body, smoothstep(0.44, 0.24, -n.z));
+
     float lip = 0.3 * smoothstep(-min(uv.y, 0.04), 0.005, outside);
-    return mix(vec4(0.0, 0.0, 0.0, lip), vec4(painted(normalize(normal)), 1.0) * coverage(), body);
+    return mix(vec4(0.0, 0.0, 0.0, lip), vec4(painted(n), 1.0) * coverage(), body);
 }

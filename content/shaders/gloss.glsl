@@ -15,7 +15,7 @@ vec3 lit(vec3 color, vec3 n, float smoothness)
     body += color * 0.16 * smoothstep(-0.25, -0.75, key);
 
     float facing = dot(n, Mirror);
-    float sheen = smoothstep(0.84, 0.97, facing) * 0.24;
+    float sheen = smoothstep(0.84, 0.97, facing) * 0.16 + smoothstep(0.66, 0.95, key) * 0.26;
     float glint = smoothstep(0.955, 0.995, facing) * 0.75;
     return mix(body, vec3(1.0), (sheen + glint) * smoothness);
 }

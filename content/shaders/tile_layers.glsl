@@ -16,11 +16,14 @@ uniform vec4 Color02;
 uniform vec2 Offset02;
 uniform vec2 Tilling02;
 
-// Dealt colours run from glaring yellow to inky blue. Drawing their lightness together lets one face read on all.
+// Dealt colours run from glaring yellow to inky blue. Drawing their lightness together lets one face read on all,
+// and the purest are calmed a little.
 vec3 mellowed(vec3 color)
 {
     float lightness = dot(color, vec3(0.3, 0.59, 0.11));
     vec3 mellow = color * 0.9 + 0.06 + (0.5 - lightness) * vec3(0.04, 0.38, 0.2);
+    float chroma = max(color.r, max(color.g, color.b)) - min(color.r, min(color.g, color.b));
+    mellow = mix(mellow, vec3(0.62, 0.56, 0.52), 0.2 * chroma * chroma);
     return mix(mellow, color, KeepsColor);
 }
 

@@ -12,8 +12,8 @@ public static class BoardTemplate
         {
             _background_tile_prefab = cell,
             _background_whole_sprite_renderer = new() { Order = BoardOrder.floor },
-            _tiles_chess_pattern_first_material = new("cell") { ["_Color"] = Color.Rgb(0x7482CC) },
-            _tiles_chess_pattern_second_material = new("cell") { ["_Color"] = Color.Rgb(0x5C69AE) },
+            _tiles_chess_pattern_first_material = new("cell") { ["_Color"] = Color.Rgb(0x2F3666) },
+            _tiles_chess_pattern_second_material = new("cell") { ["_Color"] = Color.Rgb(0x1C2148) },
             _sprite_two_colors_material = new("cell_two_colors")
             {
                 ["SplitColorsTexture"] = TileMaterials._sprite_combined_colors.Texture,
@@ -29,12 +29,13 @@ public static class BoardTemplate
 
     private static TileBackgroundControl cell()
     {
-        var (inner, outer) = (FrameTemplate.inner(0, BoardOrder.cell_frames), FrameTemplate.outer(0, BoardOrder.cell_frames));
+        var inner = FrameTemplate.inner(0, BoardOrder.cell_frames);
+        var outer = FrameTemplate.outer(0, BoardOrder.cell_frames);
         var inside = new SpriteView
         {
             Sprite = _cell,
             Size = Vector2.One,
-            Color = Color.Rgb(0x5C69AE, 0.8f),
+            Color = Color.Rgb(0x1C2148, 0.8f),
             Order = BoardOrder.first_cells,
             Children = { inner, outer },
         };

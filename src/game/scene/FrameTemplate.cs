@@ -12,6 +12,12 @@ internal static class FrameTemplate
     public static SpriteView outer(float depth, int order = BoardOrder.among_tiles) =>
         frame(_outer, IndicationFrames.outer_span, depth, order);
 
-    private static SpriteView frame(Sprite sprite, float size, float depth, int order) =>
-        new() { Sprite = sprite, Size = new(size), LocalPosition = new(0, 0, depth), Order = order, Color = Color.Clear };
+    private static SpriteView frame(Sprite sprite, float size, float depth, int order) => new()
+    {
+        Sprite = sprite,
+        Size = new(size),
+        LocalPosition = new(0, 0, depth),
+        Order = order,
+        Color = Color.Clear,
+    };
 }

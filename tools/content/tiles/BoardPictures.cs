@@ -7,12 +7,13 @@ namespace Tilewright.Content;
 internal static class BoardPictures
 {
     private const float Pixel = 1 / 128f;
+    private const float FloorSpan = TrayFloor.picture_size / (float)TrayFloor.pixels_per_unit;
 
     public static void PaintAll(string folder)
     {
-        Plot($"{folder}/floor.png", TrayFloor.picture_size, TrayFloor.picture_size / (float)TrayFloor.pixels_per_unit, Floor);
+        Plot($"{folder}/floor.png", TrayFloor.picture_size, FloorSpan, Floor);
         Plot($"{folder}/cell.png", 128, 1, Cell);
-        Plot($"{folder}/shadow.png", 64, TileShadow.span, point => Grey(1, Ramp(0.07f, -0.06f, Square(point, 0.48f, 0.24f))));
+        Plot($"{folder}/shadow.png", 64, TileShadow.span, Shadow);
         Plot($"{folder}/frame_inner.png", 128, IndicationFrames.inner_span, InnerFrame);
         Plot($"{folder}/frame_outer.png", 160, IndicationFrames.outer_span, OuterFrame);
         Plot($"{folder}/wall.png", 128, 1, Bricks);
@@ -22,20 +23,22 @@ internal static class BoardPictures
 
     private static Vector4 Floor(Vector2 point)
     {
-        float edge = TrayFloor.picture_size / 2f / TrayFloor.pixels_per_unit - TrayFloor.shadow_reach;
+        float edge = FloorSpan / 2 - TrayFloor.shadow_reach;
         float floor = Ramp(0.02f, -0.02f, Square(point, edge, 0.45f));
         float shadow = 0.5f * Ramp(0.75f, -0.4f, Square(point - new Vector2(0.12f, 0.3f), edge + 0.35f, 0.9f));
-        return Vector4.Lerp(Color.Rgb(0x080B20, shadow).Vector, Color.Rgb(0x131732).Vector, floor);
+        return Vector4.Lerp(Grey(0, shadow), Grey(0.8f, 1), floor);
     }
 
-    /// <summary>A shallow socket: its upper left lip casts a shadow into it and its lower right one catches the light.</summary>
+    /// <summary>A socket: its upper left lip casts a shadow into it and its lower right one is lit.</summary>
     private static Vector4 Cell(Vector2 point)
     {
-        float outside = Square(point, 0.465f, 0.17f);
+        float outside = Square(point, 0.47f, 0.19f);
         float shadow = Ramp(-0.08f, 0.04f, Square(point - new Vector2(0.035f, 0.06f), 0.49f, 0.19f));
         float lip = Ramp(-0.026f, -0.01f, outside) * Ramp(-0.1f, 0.5f, point.Y + 0.4f * point.X);
-        return Grey(0.62f - 0.26f * shadow + 0.3f * lip, Ramp(Pixel, -Pixel, outside));
+        return Grey(0.56f - 0.3f * shadow + 0.44f * lip, Ramp(Pixel, -Pixel, outside));
     }
+
+    private static Vector4 Shadow(Vector2 point) => Grey(1, Ramp(0.07f, -0.06f, Square(point, 0.48f, 0.24f)));
 
     /// <summary>A thin line, edged with dark so that it shows on a tile of its own colour too.</summary>
     private static Vector4 InnerFrame(Vector2 point)
@@ -58,7 +61,7 @@ internal static class BoardPictures
         return Grey(alpha > 0 ? line / alpha : 0, alpha);
     }
 
-    /// <summary>Three courses of bricks in relief, so that a wall passes neither for a blank tile nor for a free cell.</summary>
+    /// <summary>Bricks in relief, so that a wall passes neither for a blank tile nor for a free cell.</summary>
     private static Vector4 Bricks(Vector2 point)
     {
         const float Course = 0.28f;

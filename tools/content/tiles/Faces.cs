@@ -95,22 +95,28 @@ internal static class Faces
     }
 
     /// <summary>The shape, swollen a little so that its corners are round.</summary>
-    private static SKPath Plump(string outline) => Stroke(outline, 6).Op(SKPath.ParseSvgPathData(outline), SKPathOp.Union);
+    private static SKPath Plump(string outline) =>
+        Stroke(outline, 6).Op(SKPath.ParseSvgPathData(outline), SKPathOp.Union);
 
     private static SKPath Stroke(string line, float width)
     {
-        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round };
         return pen.GetFillPath(SKPath.ParseSvgPathData(line), resScale: 8);
     }
 
-    private static string Disc(float x, float y, float radius) =>
-        FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 0 0 {2 * radius} 0a{radius} {radius} 0 0 0 {-2 * radius} 0Z");
+    private static string Disc(float x, float y, float radius) => FormattableString.Invariant(
+        $"M{x - radius} {y}a{radius} {radius} 0 0 0 {2 * radius} 0a{radius} {radius} 0 0 0 {-2 * radius} 0Z");
 
-    private static string Ray(Vector2 from, Vector2 to) => FormattableString.Invariant($"M{from.X} {from.Y} {to.X} {to.Y}Z");
+    private static string Ray(Vector2 from, Vector2 to) =>
+        FormattableString.Invariant($"M{from.X} {from.Y} {to.X} {to.Y}Z");
 
-    private static string Star(int points, float outer, float inner, Vector2 centre) => "M" + string.Join(' ', Around(2 * points, outer, centre)
-        .Zip(Around(2 * points, inner, centre)).Select((pair, index) => index % 2 == 0 ? pair.First : pair.Second)
-        .Select(point => FormattableString.Invariant($"{point.X:F2} {point.Y:F2}"))) + "Z";
+    private static string Star(int points, float outer, float inner, Vector2 centre)
+    {
+        var corners = Around(2 * points, outer, centre).Zip(Around(2 * points, inner, centre))
+            .Select((pair, index) => index % 2 == 0 ? pair.First : pair.Second)
+            .Select(point => FormattableString.Invariant($"{point.X:F2} {point.Y:F2}"));
+        return $"M{string.Join(' ', corners)}Z";
+    }
 
     /// <summary>Points on a circle, the first at the top.</summary>
     private static IEnumerable<Vector2> Around(int count, float radius, Vector2 centre) => Enumerable.Range(0, count)

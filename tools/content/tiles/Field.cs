@@ -3,7 +3,7 @@ namespace Tilewright.Content;
 /// <summary>Distances, ramps and noise, for pictures that are worked out pixel by pixel.</summary>
 internal static class Field
 {
-    /// <summary>Plots a square picture that spans that many units, with the origin in its middle and y downward.</summary>
+    /// <summary>Plots a square that spans that many units, with the origin in its middle and y downward.</summary>
     public static void Plot(string path, int pixels, float span, Func<Vector2, Vector4> colour) => Picture.Plot(
         path, pixels, pixels, (x, y) => colour((new Vector2(x + 0.5f, y + 0.5f) / pixels - new Vector2(0.5f)) * span));
 

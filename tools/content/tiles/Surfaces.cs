@@ -9,8 +9,13 @@ internal static class Surfaces
 
     public static void PaintAll(string folder)
     {
-        foreach (var pattern in (Func<Vector2, float>[])[Wood, Marble, Linen, Terrazzo, Ripples, Honeycomb])
-            Plot($"{folder}/{pattern.Method.Name.ToLowerInvariant()}.png", Pixels, 1, point => LightOrDark(pattern(point)));
+        (string, Func<Vector2, float>)[] patterns =
+        [
+            ("wood", Wood), ("marble", Marble), ("linen", Linen),
+            ("terrazzo", Terrazzo), ("ripples", Ripples), ("honeycomb", Honeycomb),
+        ];
+        foreach (var (name, pattern) in patterns)
+            Plot($"{folder}/{name}.png", Pixels, 1, point => LightOrDark(pattern(point)));
     }
 
     private static float Wood(Vector2 point)
@@ -56,7 +61,8 @@ internal static class Surfaces
 
     private static float Ripples(Vector2 point)
     {
-        float wave = float.SinPi(point.Y * 38 + point.X * 8 + 1.1f * float.SinPi(point.X * 13) + 1.6f * Noise(point * 3));
+        float sway = 1.1f * float.SinPi(point.X * 13) + 1.6f * Noise(point * 3);
+        float wave = float.SinPi(point.Y * 38 + point.X * 8 + sway);
         return wave * (wave > 0 ? 0.6f * wave * wave : 0.3f);
     }
 

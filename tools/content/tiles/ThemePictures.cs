@@ -24,22 +24,22 @@ internal sealed class ThemePictures(string content, string fontSources)
         var (body, dots) = (themes.dice_colors[defaults._dice_color], themes.dots_colors[defaults._dice_dots_color]);
         string font = themes.fonts[defaults._font].font;
 
-        Each(nameof(themes.tile_shapes), themes.tile_shapes, shape => Painter.Tile(shape, Sample));
-        Each(nameof(themes.tile_colors), themes.tile_colors, colours => Tray(tile, colours));
-        Each(nameof(themes.dice_shapes), themes.dice_shapes, shape => Die(shape, body, dots));
-        Each(nameof(themes.dots_colors), themes.dots_colors, paint => Die(die with { pip = 0.3f }, body, paint, pips: 1));
-        Each(nameof(themes.dice_colors), themes.dice_colors, paint => Die(die with { inlay = 0.29f }, paint, dots, pips: 1));
-        Each(nameof(themes.text_colors), themes.text_colors, ink => Lettered(tile, "A", font, ink.color));
-        Each(nameof(themes.fonts), themes.fonts, face => Lettered(tile, "R", face.font, Pale));
-        Each(nameof(themes.group_styles), themes.group_styles, style => Group(tile, style, font));
-        Each(nameof(themes.surfaces), themes.surfaces, surface => Textured(tile, surface));
+        Each(themes.tile_shapes, shape => Painter.Tile(shape, Sample));
+        Each(themes.tile_colors, colours => Tray(tile, colours));
+        Each(themes.dice_shapes, shape => Die(shape, body, dots));
+        Each(themes.dots_colors, paint => Die(die with { pip = 0.3f }, body, paint, pips: 1));
+        Each(themes.dice_colors, paint => Die(die with { inlay = 0.29f }, paint, dots, pips: 1));
+        Each(themes.text_colors, ink => Lettered(tile, "A", font, ink.color));
+        Each(themes.fonts, face => Lettered(tile, "R", face.font, Pale));
+        Each(themes.group_styles, style => Group(tile, style, font));
+        Each(themes.surfaces, surface => Textured(tile, surface));
     }
 
-    private void Each<T>(string list, T[] entries, Action<T> draw) where T : ThemeEntry
+    private void Each<T>(T[] entries, Action<T> draw) where T : ThemeEntry
     {
         foreach (var entry in entries)
         {
-            Picture.Paint(Path.Combine(content, ThemeFile.picture_path(list, entry)), Pixels, Pixels, canvas =>
+            Picture.Paint(Path.Combine(content, entry.picture), Pixels, Pixels, canvas =>
             {
                 _canvas = canvas;
                 canvas.Scale(Pixels);

@@ -95,9 +95,7 @@ public sealed class TossDrawer(Components components, SceneObject tray)
             board._outside_tiles_list.Add(new TileData(state, die));
 
             die.Owner.LocalPosition = index_in_drawer_to_local_position(index, _drawer_max_size);
-            die.tile_physical_rotate(
-                is_use_absolute_rotation: false, default, rotation_range_min: 3, rotation_range_max: 8, toss_duration,
-                is_predefined_ease: false, default, () => _is_toss_active = false);
+            die.tile_physical_rotate(rotation_range_min: 3, rotation_range_max: 8, toss_duration, () => _is_toss_active = false);
         }
 
         arrange_drawer();

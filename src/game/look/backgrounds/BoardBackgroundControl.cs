@@ -1,7 +1,7 @@
 namespace Tilewright.Game;
 
 /// <summary>Lays the floor under the tiles: a chequer, or in a crossword the colours of the words.</summary>
-public sealed class BoardBackgroundControl(Components _components) : Component
+public sealed class BoardBackgroundControl(Components _components) : Component, IUpdate
 {
     private static readonly Color _default_neutral_color_sprite = new(1, 1, 1, 0.8f);
 
@@ -21,7 +21,7 @@ public sealed class BoardBackgroundControl(Components _components) : Component
 
     public void init() => _background_whole_sprite_renderer.Visible = !is_crossword;
 
-    /// <param name="word_color">The colour of the word across (true) or down (false) through a cell, if it has one.</param>
+    /// <param name="word_color">The colour of the word, if any, across (true) or down (false) a cell.</param>
     public void fill(BoardLogicalState board, Func<Vector2Int, bool, Color?> word_color)
     {
         _background_tiles = new TileBackgroundControl?[board.board_size_vertical(), board.board_size_horizontal()];
@@ -59,6 +59,9 @@ public sealed class BoardBackgroundControl(Components _components) : Component
         (uint)vertical < _background_tiles.GetLength(0) && (uint)horizontal < _background_tiles.GetLength(1)
             ? _background_tiles[vertical, horizontal]
             : null;
+
+    // Where the floor is bare there is no cell, and in the rim's colour it reads as solid tray rather than as a gap.
+    void IUpdate.Update() => _background_whole_sprite_renderer.Color = _components._tiles_appearance.tray_color;
 
     private static Color prepare_color_for_background(Color color)
     {

@@ -18,10 +18,11 @@ public static class IdentifierColors
     public static List<float> generate_random_hue_list_distinguishable_to_humans(SeededRandom random, int amount)
     {
         double first = random.Value * 360.0;
-        return [.. Enumerable.Range(0, Math.Max(1, amount)).Select(step => hue_degrees_to_normalized(first + step * golden_angle))];
+        var steps = Enumerable.Range(0, Math.Max(1, amount));
+        return [.. steps.Select(step => hue_degrees_to_normalized(first + step * golden_angle))];
     }
 
-    /// <summary>Adds hues to a sorted list, each further than the separation from all others, while there is room.</summary>
+    /// <summary>Adds hues to a sorted list, each that far apart from all others, while there is room.</summary>
     public static void random_primary_normalized_hue_with_separation(
         SeededRandom random, List<float> hue_list, float separation, int colors_amount_to_generate)
     {
@@ -37,7 +38,8 @@ public static class IdentifierColors
 
     private static float? draw_in_gaps(SeededRandom random, List<float> hues, float separation)
     {
-        float[] room = [.. hues.Zip([.. hues.Skip(1), hues[0] + 1], (from, to) => Math.Max(0, to - from - 2 * separation))];
+        var following = hues.Skip(1).Append(hues[0] + 1);
+        float[] room = [.. hues.Zip(following, (from, to) => Math.Max(0, to - from - 2 * separation))];
         float along = random.Range(0, room.Sum());
         for (int gap = 0; gap < room.Length; along -= room[gap++])
         {

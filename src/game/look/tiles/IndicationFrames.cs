@@ -44,7 +44,8 @@ public sealed class IndicationFrames(SpriteView _inner_frame, SpriteView _outer_
         blink(frame, color, 3, 0.8f, Ease.InOutCubic);
     }
 
-    public void selection_enable(bool is_enable) => indication_enable(IndicationType.outer, is_enable, _color_selection);
+    public void selection_enable(bool is_enable) =>
+        indication_enable(IndicationType.outer, is_enable, _color_selection);
 
     public void blink_color(Color color) => indication_blink(IndicationType.outer, true, color, 1, 2);
 

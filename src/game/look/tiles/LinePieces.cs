@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>The three pictures that make up every line. Each spans a whole cell, so neighbours meet across the gap.</summary>
+/// <summary>The three pictures that make up every line. Each spans a whole cell, so that neighbours meet.</summary>
 public static class LinePieces
 {
     public static readonly Sprite _sprite_line_edge_down = FaceSheet.lines[0];

@@ -15,12 +15,12 @@ public sealed partial class TileControl
     public void die_rotate_to_fast(int dice_int_value, float duration, Action? callback_on_move_done) =>
         roll_to(dice_int_value, turns_limit: 4, duration, callback_on_move_done);
 
-    public void die_rotate(int rotation_range_min, int rotation_range_max, float duration, Action? callback_on_move_done) =>
-        tile_physical_rotate(
-            false, default, rotation_range_min, rotation_range_max, duration, false, default, callback_on_move_done);
+    public void die_rotate(
+        int rotation_range_min, int rotation_range_max, float duration, Action? callback_on_move_done) =>
+        tile_physical_rotate(rotation_range_min, rotation_range_max, duration, callback_on_move_done);
 
     private void roll_to(int value, int turns_limit, float duration, Action? done) =>
-        tile_physical_rotate(true, random_rotation_for_dice(value), 1, turns_limit, duration, false, default, done);
+        tile_physical_rotate(1, turns_limit, duration, done, random_rotation_for_dice(value));
 
     private void update_die_mesh_and_rotation(TileState state)
     {
@@ -57,16 +57,18 @@ public sealed partial class TileControl
         die.Mesh = _theme_dice_meshes?.by_type(_dice_mesh_type);
 
         bool has_dots = _dice_mesh_type != DiceMeshType.Blank;
+        int slots = has_dots ? DiceMaterialsIndexes.amount_all : DiceMaterialsIndexes.amount_without_dots;
         var materials = die.Materials;
-        Array.Resize(ref materials, has_dots ? DiceMaterialsIndexes.amount_all : DiceMaterialsIndexes.amount_without_dots);
+        Array.Resize(ref materials, slots);
         if (has_dots && look._dice_dots_color is { } dots)
             materials[DiceMaterialsIndexes.dots] = dots._material;
         if (look._dice_color is { } corners)
             materials[DiceMaterialsIndexes.corners] = corners._material;
         if (look._dice_sides_materials is { } sides)
         {
-            var all_alike = _dice_mesh_type == DiceMeshType.Regular ? null : generate(has_dots ? sides._seven : sides._blank);
-            for (int side = DiceMaterialsIndexes.regular_sides_first; side <= DiceMaterialsIndexes.regular_sides_last; side++)
+            bool is_regular = _dice_mesh_type == DiceMeshType.Regular;
+            var all_alike = is_regular ? null : generate(has_dots ? sides._seven : sides._blank);
+            for (int side = 0; side <= DiceMaterialsIndexes.regular_sides_last; side++)
                 materials[side] = all_alike ?? generate(sides._regular_sides[side]);
         }
 

@@ -83,7 +83,8 @@ public sealed partial class TileControl
             ? null
             : _tiles_appearance!.get_base_color_for_identifier(_tile_last_look_identifier._second_identifier);
         var plain = second is null ? materials._regular : materials._combine_two;
-        body.Materials = [TileMaterials.generate_material_with_surface_and_immovable(plain, is_immovable, look, second)];
+        body.Materials =
+            [TileMaterials.generate_material_with_surface_and_immovable(plain, is_immovable, look, second)];
     }
 
     private void show_face(TileState state)
@@ -104,7 +105,7 @@ public sealed partial class TileControl
         picture.Color = _line_color;
     }
 
-    /// <summary>The piece is made as the tray's top left corner. Its shift within its cell says which one it is.</summary>
+    /// <summary>The piece is made as the top left corner. Its shift within its cell says which one it is.</summary>
     private void turn_corner_towards_board(Vector2Int cell)
     {
         var shift = Owner.LocalPosition - BoardGeometry.position_in_board_to_local_position(cell);

@@ -35,12 +35,12 @@ public sealed partial class TileControl
 
     /// <summary>Spins by whole turns drawn for each axis, on top of the present or the given rest rotation.</summary>
     public void tile_physical_rotate(
-        bool is_use_absolute_rotation, Vector3 absolute_rotation, int rotation_range_min, int rotation_range_max,
-        float duration, bool is_predefined_ease, Ease predefined_ease, Action? callback_on_move_done)
+        int rotation_range_min, int rotation_range_max, float duration, Action? callback_on_move_done,
+        Vector3? absolute_rotation = null, Ease? predefined_ease = null)
     {
-        var rest = is_use_absolute_rotation ? absolute_rotation : Motions.WithinOneTurn(_last_target_rotation);
+        var rest = absolute_rotation ?? Motions.WithinOneTurn(_last_target_rotation);
         var turns = random_turns(rotation_range_min, rotation_range_max);
-        spin_to(rest + turns, duration, is_predefined_ease ? predefined_ease : null, callback_on_move_done);
+        spin_to(rest + turns, duration, predefined_ease, callback_on_move_done);
     }
 
     /// <summary>Spins and ends as it lay. A desired rotation, in whole turns, lets it roll the way it moves.</summary>

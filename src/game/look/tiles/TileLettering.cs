@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>How a tile's text is set. A dark edge round pale ink, or a pale one round dark, makes it read on any hue.</summary>
+/// <summary>How a tile's text is set. An edge in contrast to the ink makes it read on any hue.</summary>
 public static class TileLettering
 {
     private static readonly Color _dark_edge = Color.Rgb(0x14183A, 0.58f);
@@ -10,10 +10,12 @@ public static class TileLettering
 
     public static TextStyle style { get; } = new(Fonts.Round, 0.72f) { MinSize = 0.3f };
 
-    /// <summary>Signs are drawn small and low in a font, to sit among letters; alone on a tile they need to be larger.</summary>
-    public static TextStyle style_for(TileState tile) => TileState.tile_value_is_operator(tile)
-        ? style with { Size = tile._tile_value == TileState.tile_value_divide ? 0.66f : 0.95f, VerticalAlign = VerticalAlign.Ink }
-        : style;
+    /// <summary>A font draws most signs small and low, to sit among letters; on a tile they stand alone.</summary>
+    public static TextStyle style_for(TileState tile) => !TileState.tile_value_is_operator(tile) ? style : style with
+    {
+        Size = tile._tile_value == TileState.tile_value_divide ? 0.66f : 0.95f,
+        VerticalAlign = VerticalAlign.Ink,
+    };
 
     public static Color edge_for(Color ink) => is_pale(ink) ? _dark_edge : _pale_edge;
 

@@ -23,7 +23,7 @@ public static class TileMaterials
         return material;
     }
 
-    /// <summary>One tile's copy of a material, with its own patch of the surface and, if it is fixed, the mark.</summary>
+    /// <summary>One tile's copy of a material, with its own patch of the surface and any mark.</summary>
     public static Material generate_material_with_surface_and_immovable(
         Material base_material, bool is_immovable, ThemeAppearance theme_appearance, Color? color_second = null)
     {
@@ -45,7 +45,8 @@ public static class TileMaterials
         {
             var (column, row) = Math.DivRem(number % (parts.X * parts.Y), parts.Y);
             var patch = Vector2.One / new Vector2(parts.X, parts.Y);
-            show_layer(material, surface_layer, surface._texture, surface._blend_color, new Vector2(column, row) * patch, patch);
+            var offset = new Vector2(column, row) * patch;
+            show_layer(material, surface_layer, surface._texture, surface._blend_color, offset, patch);
         }
         else
         {
@@ -65,7 +66,8 @@ public static class TileMaterials
         return material;
     }
 
-    private static void show_layer(Material material, int layer, Sprite sprite, Color color, Vector2 offset, Vector2 tiling)
+    private static void show_layer(
+        Material material, int layer, Sprite sprite, Color color, Vector2 offset, Vector2 tiling)
     {
         material[$"Texture0{layer}"] = sprite.Texture;
         material[$"Color0{layer}"] = color;

@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>A tile's shadow. It falls to the lower right however the tile turns, and further when the tile is lifted.</summary>
+/// <summary>A tile's shadow. It falls to the lower right however the tile turns, further as it is lifted.</summary>
 public sealed class TileShadow : SpriteView, IUpdate
 {
     /// <summary>The side of its picture, in cells.</summary>

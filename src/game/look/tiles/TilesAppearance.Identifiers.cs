@@ -7,7 +7,8 @@ public sealed partial class TilesAppearance
     public const int _identifier_invalid = -1;
 
     private const int texture_range_min = 1;
-    private const int texture_range_max = TileMaterials.texture_points_in_length * TileMaterials.texture_points_in_length;
+    private const int texture_range_max =
+        TileMaterials.texture_points_in_length * TileMaterials.texture_points_in_length;
 
     private readonly Dictionary<TileControl, int> _working_identifiers_of_tiles = [];
     private readonly SeededRandom _random = new((int)_components.world.Clock.GetUtcNow().UtcTicks);
@@ -58,7 +59,8 @@ public sealed partial class TilesAppearance
     public void theme_keeper_clear_all() => _working_identifiers_of_tiles.Clear();
 
     /// <summary>Draws a texture number, by which tiles of one colour show different patches of a surface.</summary>
-    public int texture_sub_type_shuffle() => ToolsOrder.random_range_int(_random, texture_range_min, texture_range_max + 1);
+    public int texture_sub_type_shuffle() =>
+        ToolsOrder.random_range_int(_random, texture_range_min, texture_range_max + 1);
 
     private ThemeAppearance look_of(int original_identifier) =>
         _theme_current_identifiers_look_list[_map_original_identifiers_to_working_identifiers[original_identifier]];

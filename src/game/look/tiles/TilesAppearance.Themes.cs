@@ -3,10 +3,12 @@ namespace Tilewright.Game;
 // The player's choices among the themes.
 public sealed partial class TilesAppearance
 {
-    /// <summary>A drop-down of the settings window shows each, and hands a choice to <see cref="from_ui_theme_change"/>.</summary>
+    /// <summary>A drop-down shows each, and hands a choice to <see cref="from_ui_theme_change"/>.</summary>
     public IReadOnlyList<ThemeCategory> categories => themes.categories;
 
     public ThemeListLengths theme_list_lengths => themes.lengths;
+
+    public Color tray_color => themes.tile_color.current._base_color;
 
     /// <summary>Takes the choices from the save record.</summary>
     public void init()
@@ -17,6 +19,7 @@ public sealed partial class TilesAppearance
 
     public void from_ui_theme_change(ThemeCategory category, int option_selected)
     {
+        _components._ui_controller.buttons_common_start();
         theme_change(category, (uint)option_selected);
         category.stored.record(_components._persistent_data_controller, (uint)option_selected);
     }

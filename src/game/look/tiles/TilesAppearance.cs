@@ -13,8 +13,8 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
     }
 
     public static void tile_indication_blink(
-        TileControl? tile_control, IndicationType indication_type, bool is_enable, Color color_to_blink, int blink_times,
-        float duration) =>
+        TileControl? tile_control, IndicationType indication_type, bool is_enable, Color color_to_blink,
+        int blink_times, float duration) =>
         frames_of(tile_control)?.indication_blink(indication_type, is_enable, color_to_blink, blink_times, duration);
 
     public static void tile_indication_enable(
@@ -27,9 +27,12 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
             update_tile_appearance_for_working_identifier(tile, working_identifier);
     }
 
-    public void update_tile_appearance_for_working_identifier(TileControl tile_control, int tile_working_identifier) =>
-        tile_control.change_appearance(layers(tile_control, tile_working_identifier)
-            .Aggregate(ThemeAppearance.new_with_preserved_uniqueness(tile_control._theme_appearance), ThemeAppearance.combine));
+    public void update_tile_appearance_for_working_identifier(TileControl tile_control, int tile_working_identifier)
+    {
+        var bare = ThemeAppearance.new_with_preserved_uniqueness(tile_control._theme_appearance);
+        var look = layers(tile_control, tile_working_identifier).Aggregate(bare, ThemeAppearance.combine);
+        tile_control.change_appearance(look);
+    }
 
     private static IndicationFrames? frames_of(TileControl? tile) =>
         !TileControl.is_destroyed(tile) && tile.can_indicate() ? tile._indication_frames : null;
@@ -41,19 +44,23 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
         bool has_identifier = identifier_is_valid(working_identifier);
 
         yield return themes.tile_shape.current;
-        yield return has_identifier ? _theme_current_identifiers_look_list[working_identifier] : themes.tile_color.current;
+        yield return has_identifier
+            ? _theme_current_identifiers_look_list[working_identifier]
+            : themes.tile_color.current;
         if (has_identifier && features.is_support(Feature.build_for_dice))
         {
             yield return themes.dice_shape.current;
             yield return themes.dice_dots_color.current;
-            yield return new() { _dice_sides_materials = dice_sides(), _dice_color = themes.dice_color.current._dice_color };
+            yield return new() { _dice_sides_materials = dice_sides() };
+            yield return themes.dice_color.current;
         }
 
         yield return themes.text_color.current;
         yield return themes.font.current;
 
         // A blank has a colour too, but a group's picture on it would pass it off as one of that group.
-        if (has_identifier && features.is_support(Feature.build_for_match_3) && TileState.has_face_with_data(tile._tile_state))
+        bool is_in_group = has_identifier && TileState.has_face_with_data(tile._tile_state);
+        if (is_in_group && features.is_support(Feature.build_for_match_3))
             yield return themes.group_style.current._group[working_identifier];
         yield return themes.surface.current;
     }

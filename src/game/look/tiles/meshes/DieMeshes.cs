@@ -14,7 +14,7 @@ public static class DieMeshes
     private const float inlay_depth = 0.01f;
     private const float marks_z = -half_width - 0.004f;
 
-    private const float inlay_overlap = 0.025f;
+    private const float inlay_overlap = 0.02f;
     private const float inlay_dome = 0.2f;
     private const float pip_hollow = -0.75f;
 
@@ -40,9 +40,11 @@ public static class DieMeshes
         return count % 2 == 0 ? paired : paired.Append(Vector2.Zero);
     }
 
-    private static Mesh die(DieShape shape, IEnumerable<Vector3> rests, Func<int, IEnumerable<MeshVertex[][]>>? marks_of)
+    private static Mesh die(
+        DieShape shape, IEnumerable<Vector3> rests, Func<int, IEnumerable<MeshVertex[][]>>? marks_of)
     {
-        var builder = new MeshBuilder(marks_of is null ? DiceMaterialsIndexes.amount_without_dots : DiceMaterialsIndexes.amount_all);
+        var builder = new MeshBuilder(
+            marks_of is null ? DiceMaterialsIndexes.amount_without_dots : DiceMaterialsIndexes.amount_all);
         foreach (var (side, rest) in rests.Index())
         {
             var back = Matrix4x4.Transpose(SceneObject.Compose(Vector3.Zero, rest, Vector3.One));
@@ -64,7 +66,7 @@ public static class DieMeshes
     private static MeshVertex[][] body_side(DieShape shape) => rounded_side(
         shape, shape.edge, [0, 22.5f, 45], (point, normal) => new(point, normal, new(shape.inlay, shape.inlay_corner)));
 
-    /// <summary>Follows the body's curve just under it to a little past the opening, and is shaded as a low dome.</summary>
+    /// <summary>Lies just under the body to a little past its opening, and is shaded as a low dome.</summary>
     private static MeshVertex[][] inlay(DieShape shape)
     {
         float past_flat = shape.inlay + inlay_overlap - (half_width - shape.edge);

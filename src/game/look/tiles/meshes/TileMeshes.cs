@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>Builds flat tiles and the tray's rim by sweeping a shape's bevel along an outline. Lengths are in cells.</summary>
+/// <summary>Builds flat tiles and the tray's rim, in cells, by sweeping a shape's bevel along an outline.</summary>
 public static class TileMeshes
 {
     /// <summary>Short of half a cell by the gap to the neighbours.</summary>
@@ -44,7 +44,8 @@ public static class TileMeshes
         {
             // Round the face the normals grow with the distance from its middle, or the dome would show creases.
             var place = point.pivot + point.reach * (shape.corner - step.inset);
-            return vertex(place, step == shape.bevel[^1] ? place / (half_width - step.inset) : point.outward, step, side);
+            var outward = step == shape.bevel[^1] ? place / (half_width - step.inset) : point.outward;
+            return vertex(place, outward, step, side);
         });
     }
 
@@ -59,9 +60,13 @@ public static class TileMeshes
 
     private static Mesh sweep_rim(TileShape shape, IEnumerable<(Vector2 center, Vector2 outward)> path)
     {
-        return new MeshBuilder().add_sheet(path.Select(place => shape.bevel
-            .Select(step => across(place.center, place.outward, step))
-            .Concat(Enumerable.Reverse(shape.bevel).Select(step => across(place.center, -place.outward, step))))).build();
+        return new MeshBuilder().add_sheet(path.Select(place => section(place.center, place.outward))).build();
+
+        MeshVertex[] section(Vector2 center, Vector2 outward) =>
+        [
+            .. shape.bevel.Select(step => across(center, outward, step)),
+            .. Enumerable.Reverse(shape.bevel).Select(step => across(center, -outward, step)),
+        ];
 
         static MeshVertex across(Vector2 center, Vector2 outward, BevelStep step)
         {
@@ -70,7 +75,7 @@ public static class TileMeshes
         }
     }
 
-    /// <summary>Counter-clockwise round the tile: the centre of the nearest corner, the way from it, and the normal.</summary>
+    /// <summary>Round the tile: the centre of the nearest corner, the way from it, and the normal.</summary>
     private static IEnumerable<(Vector2 pivot, Vector2 reach, Vector2 outward)> outline_of(TileShape shape)
     {
         float to_cut = 1 / float.Cos(float.DegreesToRadians(22.5f));

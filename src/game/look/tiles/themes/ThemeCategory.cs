@@ -4,7 +4,8 @@ namespace Tilewright.Game;
 public sealed record ThemeOption(string caption, Sprite picture);
 
 /// <summary>Where the save record keeps a category's choice.</summary>
-public sealed record StoredChoice(Func<PersistentDataController, uint> get, Action<PersistentDataController, uint> record);
+public sealed record StoredChoice(
+    Func<PersistentDataController, uint> get, Action<PersistentDataController, uint> record);
 
 /// <summary>One of the lists of themes, and the entry of it that is in use.</summary>
 public abstract class ThemeCategory(IReadOnlyList<ThemeOption> entries)

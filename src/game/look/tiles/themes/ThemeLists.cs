@@ -3,26 +3,26 @@ namespace Tilewright.Game;
 /// <summary>The nine categories of themes, each entry made into the partial look that it adds to a tile.</summary>
 public sealed class ThemeLists(ThemeFile file)
 {
-    public readonly ThemeCategory<ThemeAppearance> tile_shape = new(entries(nameof(file.tile_shapes), file.tile_shapes, look))
+    public readonly ThemeCategory<ThemeAppearance> tile_shape = new(entries(file.tile_shapes, look))
     {
         caption = "Tile shape",
         stored = new(saves => saves.get_theme_tiles_shape(), (saves, index) => saves.record_theme_tiles_shape(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> tile_color = new(entries(nameof(file.tile_colors), file.tile_colors, look))
+    public readonly ThemeCategory<ThemeAppearance> tile_color = new(entries(file.tile_colors, look))
     {
         caption = "Tray colour",
         stored = new(saves => saves.get_theme_tiles_color(), (saves, index) => saves.record_theme_tiles_color(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> dice_shape = new(entries(nameof(file.dice_shapes), file.dice_shapes, look))
+    public readonly ThemeCategory<ThemeAppearance> dice_shape = new(entries(file.dice_shapes, look))
     {
         caption = "Dice shape",
         affects = has_dice,
         stored = new(saves => saves.get_theme_dice_shape(), (saves, index) => saves.record_theme_dice_shape(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> dice_dots_color = new(entries(nameof(file.dots_colors), file.dots_colors, dots))
+    public readonly ThemeCategory<ThemeAppearance> dice_dots_color = new(entries(file.dots_colors, look))
     {
         caption = "Dots colour",
         affects = has_dice,
@@ -30,42 +30,42 @@ public sealed class ThemeLists(ThemeFile file)
             saves => saves.get_theme_dice_dots_colors(), (saves, index) => saves.record_theme_dice_dots_colors(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> text_color = new(entries(nameof(file.text_colors), file.text_colors, ink))
+    public readonly ThemeCategory<ThemeAppearance> text_color = new(entries(file.text_colors, look))
     {
         caption = "Text colour",
         affects = has_text,
         stored = new(saves => saves.get_theme_text_color(), (saves, index) => saves.record_theme_text_color(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> font = new(entries(nameof(file.fonts), file.fonts, look))
+    public readonly ThemeCategory<ThemeAppearance> font = new(entries(file.fonts, look))
     {
         caption = "Font",
         affects = has_text,
         stored = new(saves => saves.get_theme_font(), (saves, index) => saves.record_theme_font(index)),
     };
 
-    public readonly ThemeCategory<GroupAppearance> group_style = new(entries(nameof(file.group_styles), file.group_styles, looks))
+    public readonly ThemeCategory<GroupAppearance> group_style = new(entries(file.group_styles, look))
     {
         caption = "Group style",
         affects = features => features.is_support(Feature.build_for_match_3),
         stored = new(saves => saves.get_theme_group_style(), (saves, index) => saves.record_theme_group_style(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> surface = new(entries(nameof(file.surfaces), file.surfaces, look))
+    public readonly ThemeCategory<ThemeAppearance> surface = new(entries(file.surfaces, look))
     {
         caption = "Surface",
         stored = new(saves => saves.get_theme_surface(), (saves, index) => saves.record_theme_surface(index)),
     };
 
-    public readonly ThemeCategory<ThemeAppearance> dice_color = new(entries(nameof(file.dice_colors), file.dice_colors, body))
+    public readonly ThemeCategory<ThemeAppearance> dice_color = new(entries(file.dice_colors, look))
     {
         caption = "Dice colour",
         affects = has_dice,
         stored = new(saves => saves.get_theme_dice_colors(), (saves, index) => saves.record_theme_dice_colors(index)),
     };
 
-    public IReadOnlyList<ThemeCategory> categories =>
-        field ??= [tile_shape, tile_color, dice_shape, dice_dots_color, text_color, font, group_style, surface, dice_color];
+    public IReadOnlyList<ThemeCategory> categories => field ??=
+        [tile_shape, tile_color, dice_shape, dice_dots_color, text_color, font, group_style, surface, dice_color];
 
     public ThemeListLengths lengths => new(
         tile_shape.options.Count, tile_color.options.Count, dice_shape.options.Count, dice_dots_color.options.Count,
@@ -76,11 +76,12 @@ public sealed class ThemeLists(ThemeFile file)
 
     private static bool has_dice(Features features) => features.is_support(Feature.build_for_dice);
 
-    private static bool has_text(Features features) => !features.is_support_any(Feature.build_for_dice, Feature.build_for_lines);
+    private static bool has_text(Features features) =>
+        !features.is_support_any(Feature.build_for_dice, Feature.build_for_lines);
 
-    private static (ThemeOption, TLook)[] entries<TEntry, TLook>(string list, TEntry[] entries, Func<TEntry, TLook> look)
+    private static (ThemeOption, TLook)[] entries<TEntry, TLook>(TEntry[] list, Func<TEntry, TLook> look)
         where TEntry : ThemeEntry =>
-        [.. entries.Select(entry => (new ThemeOption(entry.caption, new(new Texture(ThemeFile.picture_path(list, entry)))), look(entry)))];
+        Array.ConvertAll(list, entry => (new ThemeOption(entry.caption, new(new Texture(entry.picture))), look(entry)));
 
     private static ThemeAppearance look(TileShape shape) => new() { _tile_meshes = new(shape) };
 
@@ -90,7 +91,7 @@ public sealed class ThemeLists(ThemeFile file)
 
     private static ThemeAppearance look(TileColor colors) => new()
     {
-        _base_color = colors.tile,
+        _base_color = colors.rim,
         _tile_materials = new(
             as_mixed(TileMaterials.one_color(colors.tile)), as_mixed(TileMaterials.one_color(colors.rim)),
             as_mixed(TileMaterials.two_colors(colors.tile))),
@@ -103,7 +104,7 @@ public sealed class ThemeLists(ThemeFile file)
             Color.White with { A = surface.strength }),
     };
 
-    private static GroupAppearance looks(GroupStyle style) => new(
+    private static GroupAppearance look(GroupStyle style) => new(
     [
         .. Enumerable.Range(0, GroupStyle.groups).Select(group => new ThemeAppearance
         {
@@ -112,11 +113,11 @@ public sealed class ThemeLists(ThemeFile file)
         }),
     ]);
 
-    private static ThemeAppearance ink(Paint paint) => new() { _text_color = paint.color };
+    private static ThemeAppearance look(TextColor ink) => new() { _text_color = ink.color };
 
-    private static ThemeAppearance body(Paint paint) => new() { _dice_color = painted("die_body", paint) };
+    private static ThemeAppearance look(DiePaint paint) => new() { _dice_color = painted("die_body", paint) };
 
-    private static ThemeAppearance dots(Paint paint)
+    private static ThemeAppearance look(DotsPaint paint)
     {
         var dots = painted("die_dots", paint);
         dots._material["Marks"] = DieMeshes.marks;
@@ -124,7 +125,8 @@ public sealed class ThemeLists(ThemeFile file)
     }
 
     private static MaterialAndBloom painted(string shader, Paint paint) => new(
-        new(shader) { ["ColorBase"] = paint.color, ["Metal"] = paint.metal, ["Glow"] = paint.bloom > 0 ? 1 : 0 }, paint.bloom);
+        new(shader) { ["ColorBase"] = paint.color, ["Metal"] = paint.metal, ["Glow"] = paint.bloom > 0 ? 1 : 0 },
+        paint.bloom);
 
     /// <summary>The shader mellows the colours that chance deals; these were picked by eye.</summary>
     private static Material as_mixed(Material material)

@@ -7,7 +7,6 @@ public enum DiceMeshType { None, Blank, Regular, Sevens }
 /// <summary>The material slots of a die. Side n is the one that shows the value n.</summary>
 public static class DiceMaterialsIndexes
 {
-    public const int regular_sides_first = 0;
     public const int regular_sides_last = 5;
     public const int corners = 6;
     public const int dots = 7;
@@ -15,7 +14,7 @@ public static class DiceMaterialsIndexes
     public const int amount_all = 8;
 }
 
-/// <summary>A tile, a length of the tray's rim and a corner of it, in one style. Each is built when first shown.</summary>
+/// <summary>A tile, a length of rim and a corner of it, in one style. Each is built when first shown.</summary>
 public sealed class ThemeTileMeshes(TileShape shape)
 {
     public Mesh _tile_full => field ??= TileMeshes.tile(shape);
