@@ -1,4 +1,4 @@
-// A tile of one colour, a side of a die, or the tray's rim.
+// A tile or a side of a die with a surface texture or the fixed mark.
 
 #include "tile_layers.glsl"
 

@@ -6,7 +6,9 @@ public sealed class Material(string shader)
 {
     private readonly Dictionary<string, MaterialValue> _values = [];
 
-    public Material(Material original) : this(original.Shader) => _values = new(original._values);
+    /// <summary>A copy, drawn with the same shader unless another is named.</summary>
+    public Material(Material original, string? shader = null) : this(shader ?? original.Shader) =>
+        _values = new(original._values);
 
     public string Shader => shader;
 

@@ -103,12 +103,12 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
         _painter.Tile(_themes.tile_shapes[_defaults._tiles_shape], Hues[hue % Hues.Length]);
         if (shape >= 0)
         {
-            _painter.Face("shapes", shape);
+            _painter.Face(new("shapes"), shape);
         }
         else if (line >= 0)
         {
             canvas.RotateDegrees(line % 4 * 90);
-            _painter.Face("lines", line / 4);
+            _painter.Face(FaceSheet.lines, line / 4);
         }
         else
         {
@@ -125,7 +125,7 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
             return;
 
         canvas.Scale(0.76f);
-        _painter.Stamp("die_marks", width => SKRect.Create(width / 2f, 0, width / 2f, width / 2f));
+        _painter.Stamp("die_marks", DieMeshes.seven_mark);
     }
 
     private void Shadow(SKPath outline)

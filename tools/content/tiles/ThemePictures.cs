@@ -79,14 +79,15 @@ internal sealed class ThemePictures(string content, string fontSources)
         }
 
         Painter.Tile(shape, Warm);
-        Painter.Face(style.sheet, 3);
+        Painter.Face(new(style.sheet), 3);
     }
 
     private void Textured(TileShape shape, Surface surface)
     {
         Painter.Tile(shape, Warm);
         _canvas.ClipPath(Outline(shape, 0), antialias: true);
+        var patch = new Rect(Vector2.Zero, Vector2.One / surface.patches);
         if (surface.texture is not null)
-            Painter.Stamp($"surfaces/{surface.texture}", width => SKRect.Create(width / surface.patches, width / surface.patches), surface.strength * 1.3f);
+            Painter.Stamp($"surfaces/{surface.texture}", patch, surface.strength * 1.3f);
     }
 }

@@ -34,21 +34,24 @@ internal sealed class TilePainter(SKCanvas canvas, string content, string fontSo
         letter.Offset(-letter.TightBounds.MidX, -letter.TightBounds.MidY);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(0.001f);
-        using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 50, StrokeJoin = SKStrokeJoin.Round };
+        using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 50 };
+        edge.StrokeJoin = SKStrokeJoin.Round;
         edge.Color = Skia(TileLettering.edge_for(ink));
         canvas.DrawPath(letter, edge);
         Fill(letter, ink, ink);
     }
 
     /// <summary>One picture of a <see cref="FaceSheet"/>.</summary>
-    public void Face(string sheet, int index) => Stamp(sheet, _ => SKRect.Create(
-        index * FaceSheet.cell_pixels + FaceSheet.margin_pixels, FaceSheet.margin_pixels, FaceSheet.face_pixels, FaceSheet.face_pixels));
+    public void Face(FaceSheet sheet, int index) => Stamp(sheet.name, sheet[index].Region);
 
-    public void Stamp(string sprite, Func<int, SKRect> partForWidth, float alpha = 1)
+    public void Stamp(string sprite, Rect part, float alpha = 1)
     {
         using var image = SKImage.FromEncodedData(Path.Combine(content, "sprites", "tiles", $"{sprite}.png"));
         using var paint = new SKPaint { Color = Skia(Color.White with { A = alpha }) };
-        canvas.DrawImage(image, partForWidth(image.Width), new(-0.5f, -0.5f, 0.5f, 0.5f), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var size = new Vector2(image.Width, image.Height);
+        var (from, to) = (part.Min * size, part.Max * size);
+        var (source, cell) = (new SKRect(from.X, from.Y, to.X, to.Y), SKRect.Create(-0.5f, -0.5f, 1, 1));
+        canvas.DrawImage(image, source, cell, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     /// <summary>With a gradient that runs the way the light falls.</summary>
@@ -85,7 +88,8 @@ internal sealed class TilePainter(SKCanvas canvas, string content, string fontSo
         return path.Detach();
     }
 
-    public static Color Lit(Color colour, float light) => Color.Lerp(colour, light > 0 ? Color.White : Color.Black, Math.Abs(light));
+    public static Color Lit(Color colour, float light) =>
+        Color.Lerp(colour, light > 0 ? Color.White : Color.Black, Math.Abs(light));
 
     public static SKColor Skia(Color colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
 
@@ -93,7 +97,8 @@ internal sealed class TilePainter(SKCanvas canvas, string content, string fontSo
     {
         if (paint.bloom > 0)
         {
-            using var glow = new SKPaint { Color = Skia(paint.color), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 0.03f) };
+            using var glow = new SKPaint { Color = Skia(paint.color) };
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, 0.03f);
             canvas.DrawPath(path, glow);
             canvas.DrawPath(path, glow);
             Fill(path, Lit(paint.color, 0.5f), Lit(paint.color, 0.1f));

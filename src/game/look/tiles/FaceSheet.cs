@@ -1,7 +1,7 @@
 namespace Tilewright.Game;
 
 /// <summary>Face pictures side by side in one texture, so that a whole board of them is drawn in one go.</summary>
-public sealed class FaceSheet(string name, int count)
+public sealed record FaceSheet(string name, int count = GroupStyle.groups)
 {
     public const int face_pixels = 192;
 

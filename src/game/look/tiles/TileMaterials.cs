@@ -5,6 +5,8 @@ public static class TileMaterials
 {
     public const int texture_points_in_length = 100;
 
+    // A software renderer samples a layer even while it is hidden, which would double the cost of most tiles.
+    private const string _shader_smooth = "tile_plain";
     private const string _shader_smooth_with_textures = "tile";
     private const string _shader_smooth_with_textures_two_colors = "tile_two_colors";
     private const int surface_layer = 1;
@@ -14,7 +16,7 @@ public static class TileMaterials
 
     public static Sprite _sprite_combined_colors { get; } = new("tiles/split");
 
-    public static Material one_color(Color color) => smooth(_shader_smooth_with_textures, color);
+    public static Material one_color(Color color) => smooth(_shader_smooth, color);
 
     public static Material two_colors(Color color)
     {
@@ -27,7 +29,9 @@ public static class TileMaterials
     public static Material generate_material_with_surface_and_immovable(
         Material base_material, bool is_immovable, ThemeAppearance theme_appearance, Color? color_second = null)
     {
-        var material = new Material(base_material);
+        bool gains_layers = base_material.Shader == _shader_smooth
+            && (is_immovable || theme_appearance._texture is not null);
+        var material = new Material(base_material, gains_layers ? _shader_smooth_with_textures : null);
         int number = theme_appearance._texture_sub_type_unique_id;
 
         if (is_immovable)

@@ -10,6 +10,8 @@ public static class DieMeshes
     /// <summary>A pip on the left half and the seven on the right.</summary>
     public static readonly Texture marks = new("sprites/tiles/die_marks.png");
 
+    public static readonly Rect seven_mark = new(new(0.5f, 0), Vector2.One);
+
     // The body covers the inlays and is clear over them, which gives them a smooth outline; the marks lie on top.
     private const float inlay_depth = 0.01f;
     private const float marks_z = -half_width - 0.004f;
@@ -19,7 +21,6 @@ public static class DieMeshes
     private const float pip_hollow = -0.75f;
 
     private static readonly Rect _pip_mark = new(Vector2.Zero, new(0.5f, 1));
-    private static readonly Rect _seven_mark = new(new(0.5f, 0), Vector2.One);
 
     private static IEnumerable<Vector3> regular_sides =>
         DieRotations.map_die_six_faces_to_rotation.Select(rotations => rotations[0]);
@@ -30,7 +31,7 @@ public static class DieMeshes
         .Select(place => patch(place * shape.pip_spacing, shape.pip, pip_hollow, _pip_mark)));
 
     public static Mesh sevens(DieShape shape) => die(shape, DieRotations.list_die_only_seven_valid_rotations, _ =>
-        [patch(Vector2.Zero, Math.Min(shape.inlay, 0.34f), inlay_dome, _seven_mark)]);
+        [patch(Vector2.Zero, Math.Min(shape.inlay, 0.34f), inlay_dome, seven_mark)]);
 
     /// <summary>Where that many pips lie on a side, from −1 to 1 each way.</summary>
     public static IEnumerable<Vector2> pips(int count)

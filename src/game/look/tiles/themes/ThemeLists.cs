@@ -108,7 +108,7 @@ public sealed class ThemeLists(ThemeFile file)
     [
         .. Enumerable.Range(0, GroupStyle.groups).Select(group => new ThemeAppearance
         {
-            _face_image = style.sheet is null ? null : new FaceSheet(style.sheet, GroupStyle.groups)[group],
+            _face_image = style.sheet is null ? null : new FaceSheet(style.sheet)[group],
             _text = style.text?.Substring(group, 1),
         }),
     ]);
