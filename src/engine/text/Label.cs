@@ -44,6 +44,9 @@ public partial class Label : Widget
     /// <summary>The label makes itself as high as its text.</summary>
     public bool FitsHeight { get; init; }
 
+    /// <summary>The label makes itself as wide as its text, which should neither wrap nor shrink.</summary>
+    public bool FitsWidth { get; init; }
+
     public ReadOnlySpan<CharacterInfo> Characters => Layout.Characters;
 
     /// <summary>The widest line by the height of all lines.</summary>
@@ -89,6 +92,8 @@ public partial class Label : Widget
 
     protected internal override void Arrange()
     {
+        if (FitsWidth)
+            SizeDelta = SizeDelta with { X = RenderedSize.X };
         if (FitsHeight)
             SizeDelta = SizeDelta with { Y = RenderedSize.Y };
     }

@@ -29,6 +29,8 @@ public sealed class Components(World world)
     // Windows
     public UIController _ui_controller = null!;
     public UIControlMain _ui_control_main = null!;
+    public UIControlLevels _ui_control_levels = null!;
+    public UIControllerConfigurations _ui_controller_configurations = null!;
     public UIControllerGame _ui_controller_game = null!;
     public UIControllerHelp _ui_controller_help = null!;
     public KeysEvents _keys_events = null!;

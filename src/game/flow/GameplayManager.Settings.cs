@@ -9,6 +9,8 @@ public sealed partial class GameplayManager
 
     private MusicController music => components._music_controller;
 
+    private UIControllerConfigurations settings_window => components._ui_controller_configurations;
+
     public void from_ui_callback_configuration_music_toggle() =>
         configuration_music_pause_update(!_configuration_music_enabled);
 
@@ -56,8 +58,12 @@ public sealed partial class GameplayManager
     private void music_init()
     {
         music.volume_set(saves.get_music_volume());
+        music.callback_song_started_set(music_callback_play);
         music.init(is_first_random: true, 0, is_allow_downloads: true, saves.get_music_pause());
     }
+
+    private void music_callback_play(int song_id) =>
+        settings_window.configurations_music_indication_update($"♫ {music.external_songs_name(song_id)}");
 
     private void switches_init()
     {
@@ -71,6 +77,7 @@ public sealed partial class GameplayManager
     {
         _configuration_music_enabled = is_enabled;
         music.mute(!is_enabled);
+        settings_window.configurations_music_update_is_on(is_enabled);
         saves.record_music_pause(!is_enabled);
     }
 
@@ -78,6 +85,7 @@ public sealed partial class GameplayManager
     {
         _configuration_sounds_enabled = is_enabled;
         components._audio_effects.audio_effects_mute(!is_enabled);
+        settings_window.configurations_sound_update_is_on(is_enabled);
         saves.record_audio_effects_pause(!is_enabled);
     }
 
@@ -87,5 +95,6 @@ public sealed partial class GameplayManager
         var week = saves.get_notifications();
         week._is_enabled = _configuration_reminders_enabled = is_enabled;
         saves.record_notifications(week);
+        settings_window.configurations_reminders_update_is_on(is_enabled);
     }
 }

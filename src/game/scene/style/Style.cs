@@ -45,12 +45,10 @@ public static class Style
 /// <summary>The colour of a button and of what is written on it.</summary>
 public sealed record Skin(Color Face, Color Ink)
 {
-    private static readonly Color Dull = Color.Rgb(0x666C90);
-
     public StateSet<Color> Colors { get; } = new(
         Normal: Face,
         Highlighted: Color.Lerp(Face, Color.White, 0.2f),
         Pressed: Color.Lerp(Face, Palette.Ink, 0.1f),
         Selected: Color.Lerp(Face, Color.White, 0.3f),
-        Disabled: Color.Lerp(Face, Dull, 0.88f));
+        Disabled: Color.Lerp(Face, Palette.Dull, 0.88f));
 }

@@ -35,8 +35,10 @@ public static class Surfaces
 /// <summary>One of the white icons, tinted.</summary>
 public sealed class Icon : Image
 {
-    public Icon(string name, float size = 56) : base(new($"icons/{name}")) =>
+    public Icon(string name, float size = 56) : base(named(name)) =>
         (SizeDelta, Color, KeepsAspect) = (new(size), Palette.Paper, true);
+
+    public static Sprite named(string name) => new($"icons/{name}");
 }
 
 /// <summary>A panel that stacks its children and is as high as they need.</summary>

@@ -9,6 +9,9 @@ public static class Windows
         Widget[] windows =
         [
             ui._window_main = MainWindow.build(components),
+            ui._window_levels = LevelsWindow.build(components),
+            ui._window_configurations = SettingsWindow.build(components),
+            ui._window_achievements = AchievementsWindow.build(components),
             ui._window_game = GameBar.build(components),
             ui._window_level_end_failure = FailureWindow.build(components),
             ui._window_before_ads = BreakWindow.build(components),

@@ -21,6 +21,7 @@ public sealed class UIControlMain(Components components)
     public void button_main_levels()
     {
         ui.buttons_common_start();
+        components._ui_control_levels.init_levels_content(is_force_update: true, flow._game_mode_last);
         ui.windows_transition(UIWindowName.main, UIWindowName.levels);
     }
 

@@ -38,9 +38,13 @@ public sealed partial class UIController(Components components)
 
     private Shuffler shuffler => components._shuffler;
 
+    private UIControllerConfigurations settings => components._ui_controller_configurations;
+
     public void init()
     {
         windows_transition(none, main);
+        settings.init();
+        components._contact_us.init();
     }
 
     public void windows_transition(UIWindowName window_to_close, UIWindowName window_to_open)
@@ -79,6 +83,7 @@ public sealed partial class UIController(Components components)
                 break;
             case configurations:
                 menu_show(_window_configurations, true);
+                settings._is_reminders_changed = false;
                 break;
             case levels:
                 menu_show(_window_levels, true);
@@ -122,6 +127,7 @@ public sealed partial class UIController(Components components)
                 break;
             case configurations:
                 menu_show(_window_configurations, false);
+                flow.from_ui_callback_configurations_closed(settings._is_reminders_changed);
                 break;
             case levels:
                 menu_show(_window_levels, false);

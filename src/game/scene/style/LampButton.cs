@@ -1,0 +1,52 @@
+namespace Tilewright.Game;
+
+/// <summary>A key that is lit in its colour, or dark with only a rim of it.</summary>
+public class LampButton : ChunkyButton
+{
+    private static readonly Color Unlit = Color.Rgb(0x2B3363);
+
+    private readonly Image _shade = new(Surfaces.Cap) { Place = Place.Fill(5), BorderScale = 0.85f };
+    private readonly List<Visual> _lettering = [];
+
+    public LampButton(Skin skin) : base(skin) => cap.Children.Insert(0, _shade);
+
+    public bool is_lit
+    {
+        get => !_shade.Visible;
+        set
+        {
+            _shade.Visible = !value;
+            foreach (var mark in _lettering)
+                mark.Color = ink;
+        }
+    }
+
+    private Color ink => is_lit ? Palette.Ink : Palette.Paper;
+
+    /// <summary>Has the label or icon take whichever colour reads on the key.</summary>
+    public T lettering<T>(T mark) where T : Visual
+    {
+        _lettering.Add(mark);
+        mark.Color = ink;
+        return mark;
+    }
+
+    protected override void ShowState(bool instantly)
+    {
+        base.ShowState(instantly);
+        _shade.Color = Unlit with { A = State == ControlState.Normal ? 0.94f : 0.8f };
+    }
+}
+
+/// <summary>A key that is lit while it is the chosen one of its row.</summary>
+public sealed class TabButton : LampButton
+{
+    public TabButton(string caption, Skin skin) : base(skin) =>
+        cap.Children.Add(lettering(new Label(caption, Style.Heading with { Size = 36 }) { Place = Place.Fill(8) }));
+
+    protected override void ShowState(bool instantly)
+    {
+        base.ShowState(instantly);
+        is_lit = IsSelected;
+    }
+}

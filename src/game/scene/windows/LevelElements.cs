@@ -1,0 +1,78 @@
+namespace Tilewright.Game;
+
+/// <summary>A level in the grid: its number, its wins and its attempts. It lights up once it is won.</summary>
+public sealed class ItemElementInPool : PooledElement<LevelDataPooled>
+{
+    private const float SmallestWidth = 228;
+
+    private readonly LampButton _button = new(Style.Primary) { Place = Place.Fill() };
+    private readonly Label _tmp_level_index;
+    private readonly Label _tmp_levels_won;
+    private readonly Label _tmp_levels_played;
+    private readonly Icon _star;
+
+    public ItemElementInPool(Vector2 size)
+    {
+        SizeDelta = size;
+        float scale = MathF.Sqrt(Math.Max(size.X / SmallestWidth, 1)), strip = 64 * scale;
+        var won = new Tally("awards", Palette.Amber, Style.SmallestText * scale);
+        var played = new Tally("attempts", Palette.Mist, Style.SmallestText * scale);
+        (_tmp_levels_won, _tmp_levels_played) = (won.label, played.label);
+        _tmp_level_index = _button.lettering(new Label("", new TextStyle(Fonts.Round, size.Y * 0.42f))
+        {
+            Place = Place.Fill(new Edges(0, 0, 12 * scale, strip)),
+        });
+        _star = new("star") { Color = Palette.Ink, Place = Place.At(1, 1, 40 * scale, 40 * scale).Shifted(-14, -14) };
+        var tallies = new Row
+        {
+            Place = Place.Bottom(strip - 12, new(12)),
+            Children = { Surfaces.block(Palette.DeepInk with { A = 0.8f }), won, played },
+        };
+        _button.cap.Children.Add([_tmp_level_index, _star, tallies]);
+        Children.Add(_button);
+    }
+
+    protected override void show(LevelDataPooled record)
+    {
+        _button.Name = $"Level {record._level_index}";
+        _tmp_level_index.Text = $"{record._level_index}";
+        _tmp_levels_won.Text = $"{record._levels_won}";
+        _tmp_levels_played.Text = $"{record._levels_played}";
+        _star.Visible = _button.is_lit = record._levels_won > 0;
+        (_button.Clicked, _button.Colors, _button.Interactable) =
+            (record._action_on_click, record._color_block, record._is_enabled);
+    }
+}
+
+/// <summary>A chapter in the grid: its number, in the colour of the mode, and its title.</summary>
+public sealed class ItemElementPoolChapter : PooledElement<DataPooledChapter>
+{
+    private const float NumberWidth = 168;
+
+    private readonly LampButton _button = new(Style.Primary) { Place = Place.Fill() };
+    private readonly Label _tmp_chapter_number = new("", new TextStyle(Fonts.Round, 84))
+    {
+        Place = Place.Left(NumberWidth, new(Style.Gap, 0)),
+    };
+    private readonly Label _tmp_chapter_title = new("", Style.Heading with { Size = 52, Align = HorizontalAlign.Left })
+    {
+        Place = Place.Fill(new Edges(NumberWidth + Style.Margin, Style.Target, 0, 0)),
+    };
+
+    public ItemElementPoolChapter(Vector2 size)
+    {
+        SizeDelta = size;
+        var arrow = new Icon("chevron_right") { Color = Palette.Mist, Place = Place.Right(48, new(36, 0)) };
+        _button.cap.Children.Add([_tmp_chapter_number, _tmp_chapter_title, arrow]);
+        Children.Add(_button);
+    }
+
+    protected override void show(DataPooledChapter record)
+    {
+        _button.Name = $"Chapter {record._chapter_index}";
+        _tmp_chapter_number.Text = $"{record._chapter_index}.";
+        _tmp_chapter_number.Color = record._color_block?.Normal ?? Palette.Paper;
+        _tmp_chapter_title.Text = record._title;
+        (_button.Clicked, _button.Colors) = (record._action_on_click, record._color_block);
+    }
+}

@@ -1,0 +1,160 @@
+using static Tilewright.Game.UIControllerConfigurations;
+
+namespace Tilewright.Game;
+
+/// <summary>The settings window: a scrolling column of cards for sound, the tiles' look, reminders and contact.</summary>
+public static class SettingsWindow
+{
+    private static readonly Skin Reminder = new(Color.Rgb(0x6C58CF), Palette.Paper);
+    private static readonly TextStyle Section = Style.Heading with { Align = HorizontalAlign.Left };
+
+    public static Widget build(Components components)
+    {
+        var settings = components._ui_controller_configurations = controller(components);
+        var view = new Scroller(new Column
+        {
+            FitsContent = true,
+            Padding = new(Style.Margin, Style.Margin, Style.Gap / 2, Style.Margin),
+            Spacing = Style.Gap,
+            Children = { sound(settings), look(components), reminders(settings), contact(components) },
+        })
+        {
+            Place = Place.Fill(new Edges(0, 0, WindowHeader.Room - Style.Gap / 2, 0)),
+        };
+
+        return new()
+        {
+            Name = "Settings window",
+            Components = { new OnShown(() => view.Progress = 0) },
+            Children = { view, new WindowHeader(components, "SETTINGS", settings.button_configurations_back) },
+        };
+    }
+
+    private static UIControllerConfigurations controller(Components components)
+    {
+        var hours = numbers(24, from_dropdown_index_to_hour);
+        var minutes = numbers(12, from_dropdown_index_to_minutes);
+        return new(components)
+        {
+            _configuration_music = master_switch("Music", "music", "music", Palette.Teal),
+            _configuration_music_volume_slider = volume("Music volume", Palette.Teal),
+            _settings_music_indication_text = new("♫ …", Style.BodyLeft) { Flex = 1 },
+            _configuration_music_skip_next_button = next_song(),
+            _configuration_sounds = master_switch("Sounds", "sound", "mute", Palette.Amber),
+            _configuration_sound_volume_slider = volume("Sounds volume", Palette.Amber),
+            _configuration_reminders = master_switch("Reminders", "bell", "bell", Palette.Violet, width: 320),
+            _configuration_reminders_for_week =
+            [
+                .. Enum.GetValues<DayOfWeekName>().Select(day => new UIConfigurationReminderVisual(
+                    new Switch(Reminder) { Name = $"{day}" },
+                    time_list($"{day} hour", hours),
+                    time_list($"{day} minute", minutes))),
+            ],
+            _configurations_reminders_color_day_enabled = Reminder.Face,
+            _configurations_reminders_color_day_disabled = Color.Rgb(0x3A416A),
+            _version_label_text = new("", Style.Caption) { Height = 48 },
+        };
+    }
+
+    private static Card sound(UIControllerConfigurations settings) => new()
+    {
+        Children =
+        {
+            heading(settings._configuration_music, settings._configuration_music_volume_slider._slider),
+            new Row
+            {
+                Height = Style.Target,
+                Padding = new(32, 12, 0, 0),
+                Children =
+                {
+                    Surfaces.well(),
+                    settings._settings_music_indication_text,
+                    settings._configuration_music_skip_next_button,
+                },
+            },
+            heading(settings._configuration_sounds, settings._configuration_sound_volume_slider._slider),
+        },
+    };
+
+    private static Card look(Components components) => new()
+    {
+        Children =
+        {
+            line(new Icon("palette") { Color = Palette.Coral }, new Label("Look", Section) { Flex = 1 }),
+            components._tiles_appearance.categories.Where(category => category.affects(components._features))
+                .Select(category => line(caption(category.caption), theme_list(components._tiles_appearance, category))),
+        },
+    };
+
+    private static Card reminders(UIControllerConfigurations settings) => new()
+    {
+        Children =
+        {
+            heading(settings._configuration_reminders),
+            settings._configuration_reminders_for_week.Select(day => line(
+                caption(day._toggle_enabled.Name),
+                day._dropdown_hours,
+                new Label(":", Style.Heading) { Width = 16 },
+                day._dropdown_minutes,
+                day._toggle_enabled)),
+        },
+    };
+
+    private static Card contact(Components components) => new()
+    {
+        Children =
+        {
+            Outreach.contact_text(components),
+            new TextButton("Contact us", Style.Primary, "mail")
+            {
+                Width = 480,
+                Clicked = components._ui_controller_configurations.button_configurations_contact_us,
+            },
+            components._ui_controller_configurations._version_label_text,
+        },
+    };
+
+    private static Row line(params Widget[] parts) => new() { Height = Style.Target, Spacing = 16, Children = { parts } };
+
+    private static Row heading(UIConfigurationSwitch master, Widget? volume = null) =>
+        line(master._image, master._text, volume ?? new Spring(), master._toggle);
+
+    private static Label caption(string text) => new(text, Style.BodyLeft) { Flex = 1 };
+
+    private static UIConfigurationSwitch master_switch(string name, string icon_on, string icon_off, Color color, float width = 184) => new(
+        new Switch(new(color, Palette.Ink)) { Name = name },
+        new Icon(icon_on),
+        new Label(name, Section) { Width = width },
+        Icon.named(icon_on), Icon.named(icon_off), color);
+
+    private static UIConfigurationVolumeSlider volume(string name, Color color) =>
+        new(new KnobSlider(color) { Name = name, Flex = 1 }, color);
+
+    private static Button next_song()
+    {
+        var icon = new Icon("next") { Color = Color.White };
+        var colors = new StateSet<Color>(Color.White, Palette.Teal, Color.White, Color.White, Palette.Dull);
+        return new() { Name = "Next song", Width = Style.ButtonHeight, Face = icon, Colors = colors, Children = { icon } };
+    }
+
+    private static Chooser theme_list(TilesAppearance appearance, ThemeCategory category)
+    {
+        var list = new Chooser([.. category.options.Select(option => new DropdownOption(option.caption, option.picture))])
+        {
+            Name = category.caption,
+            Width = 560,
+        };
+        category.changed += index => list.Value = index;
+        list.Changed += index =>
+        {
+            if (index != category.current_index_in_list)
+                appearance.from_ui_theme_change(category, index);
+        };
+        return list;
+    }
+
+    private static Chooser time_list(string name, DropdownOption[] options) => new(options) { Name = name, Width = 180 };
+
+    private static DropdownOption[] numbers(int count, Func<int, int> number_at) =>
+        [.. Enumerable.Range(0, count).Select(index => new DropdownOption($"{number_at(index):00}"))];
+}
