@@ -10,6 +10,7 @@ public sealed class DesktopNotificationsTests : IDisposable
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(Friday, TimeSpan.Zero));
     private readonly TempFolder _folder = new();
     private readonly WorkQueue _work = new();
+    private readonly Dictionary<string, InProcessTimers> _timers = [];
 
     public void Dispose() => _folder.Dispose();
 
@@ -46,6 +47,9 @@ public sealed class DesktopNotificationsTests : IDisposable
         await _work.Idle;
         Assert.Empty(ShownIn(TimeSpan.FromDays(7)));
 
+        _timers["played last"].Dispose();
+        Assert.Equal(["played earlier: $5; rm"], ShownIn(TimeSpan.FromDays(7)));
+
         string[] ShownIn(TimeSpan time)
         {
             programs.Started.Clear();
@@ -56,7 +60,8 @@ public sealed class DesktopNotificationsTests : IDisposable
 
     private async Task<INotifications> Remind(FakePrograms programs, string edition)
     {
-        var notifications = new DesktopNotifications(programs, Repository.Content, new(_clock, _folder["owner"], edition), _work);
+        _timers[edition] = new(_clock, _folder["owner"], edition);
+        var notifications = new DesktopNotifications(programs, Repository.Content, _timers[edition], _work);
         notifications.RegisterChannel(new("daily", "Play Time", "Reminders", NotificationImportance.Default));
         notifications.CancelAll();
         notifications.Schedule(new("daily", edition, "$5; rm", Friday.AddMinutes(90), TimeSpan.FromDays(7))

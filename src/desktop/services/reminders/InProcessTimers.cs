@@ -25,26 +25,34 @@ internal sealed class InProcessTimers(TimeProvider clock, string ownerPath, stri
     {
         lock (_alarms)
             _alarms.Clear();
-        WithOwnerFile(() =>
-        {
-            AtomicFile.Write(ownerPath, Encoding.UTF8.GetBytes(edition));
-            return true;
-        });
+        TryOwnerFile(() => AtomicFile.Write(ownerPath, Encoding.UTF8.GetBytes(edition)));
     }
 
-    public void Dispose() => _watch?.Dispose();
+    /// <summary>Leaves the reminding to any edition that is still running.</summary>
+    public void Dispose()
+    {
+        _watch?.Dispose();
+        if (IsOwner())
+            TryOwnerFile(() => File.Delete(ownerPath));
+    }
 
-    /// <summary>Without the file every edition reminds, which is better than none.</summary>
-    private static bool WithOwnerFile(Func<bool> use)
+    private static void TryOwnerFile(Action use)
     {
         try
         {
-            return use();
+            use();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return true;
+            // Without the file every edition reminds, which is better than none.
         }
+    }
+
+    private bool IsOwner()
+    {
+        string owner = edition;
+        TryOwnerFile(() => owner = File.ReadAllText(ownerPath));
+        return owner == edition;
     }
 
     private void RingDue()
@@ -54,7 +62,7 @@ internal sealed class InProcessTimers(TimeProvider clock, string ownerPath, stri
         {
             foreach (var alarm in _alarms)
             {
-                if (alarm.PassTo(now) && WithOwnerFile(() => File.ReadAllText(ownerPath) == edition))
+                if (alarm.PassTo(now) && IsOwner())
                     alarm.Ring();
             }
         }
