@@ -13,7 +13,7 @@ public sealed partial class HeadlessGame
         SkipChapterTitle();
     }
 
-    /// <summary>A short cut from the main window to any level, at the lowest difficulty unless told otherwise.</summary>
+    /// <summary>A short cut from the main window to any level, by default at the lowest difficulty.</summary>
     public HeadlessGame StartLevel(int mode, Index level, float difficulty = 0)
     {
         Flow.from_ui_callback_difficulty_change(difficulty);

@@ -22,7 +22,7 @@ public sealed partial class AnimationHub
     public void animation_skip_current() => components._audio_effects.play_ui_click();
 
     public void audio_effect_game_win() =>
-        components._audio_effects.audio_effect_play_in_channel(AudioChannelName.Default, SoundEffectName.Success, false);
+        components._audio_effects.audio_effect_play_in_default_channel(SoundEffectName.Success, is_loop: false);
 
     public void audio_effect_win_character_play() => components._audio_effects.audio_effect_play_character_win();
 

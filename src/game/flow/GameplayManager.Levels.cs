@@ -93,8 +93,8 @@ public sealed partial class GameplayManager
         _level_current = level_id;
     }
 
-    private void level_load_in_game_window(bool is_preview_mode) =>
-        level_load_and_handle_ad(components._ui_controller.callback_from_callback_level_end_start_next, is_preview_mode);
+    private void level_load_in_game_window(bool is_preview_mode) => level_load_and_handle_ad(
+        components._ui_controller.callback_from_callback_level_end_start_next, is_preview_mode);
 
     private void level_load_and_handle_ad(Action<ADSLoadingStatus> callback, bool is_preview_mode)
     {

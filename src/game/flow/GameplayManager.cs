@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>The game flow: it starts the other managers, and the windows ask it for levels, hints and settings.</summary>
+/// <summary>The game flow: starts the other managers, and serves the windows levels, hints and settings.</summary>
 public sealed partial class GameplayManager(Components components) : Component
 {
     public const string save_file_name = "a13cf0ea8108fcd8";

@@ -70,7 +70,8 @@ public sealed class LevelRoadTests
 
         game.Levels.level_create(GameMode.SlidingLineTwo, 0, is_preview_mode: false);
 
-        Assert.Equal([2u, 0], game.Saves.get_game_state_save()._save[..2].Select(row => row._play_time_in_milliseconds / 1000));
+        Assert.Equal([2u, 0],
+            game.Saves.get_game_state_save()._save[..2].Select(row => row._play_time_in_milliseconds / 1000));
     }
 
     [Fact]
@@ -103,6 +104,25 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
+    public void a_win_that_lands_behind_the_settings_waits_for_the_player()
+    {
+        using var game = new HeadlessGame("swapping_math").StartLevel(0, ^1);
+        foreach (var cell in Solver.Swaps(game.Board, new(game.BoardControl._board_data_initial!)))
+        {
+            game.Wait(seconds: 0.4f);
+            game.Tap(cell);
+        }
+
+        game.Press("Settings");
+        game.Wait(seconds: 8);
+        Assert.True(game.Levels.is_level_running && game.BoardControl._is_valid_solution);
+
+        game.PressEscape();
+        game.WaitUntil(() => game.Shows("Difficulty"));
+        Assert.Equal(1u, game.Saves.get_game_mode_save(0)._level_scores[^1]._play_victories);
+    }
+
+    [Fact]
     public void the_next_run_has_the_settings_and_the_mode_played_last()
     {
         using var folder = new TempFolder();
@@ -121,8 +141,10 @@ public sealed class LevelRoadTests
         }
 
         using var next = new HeadlessGame("sliding_math", folder);
-        Assert.Equal((GameMode.SlidingLineThree, 0.9f), (next.Flow._game_mode_last, next.BoardControl._difficulty_normalized));
+        Assert.Equal(GameMode.SlidingLineThree, next.Flow._game_mode_last);
+        Assert.Equal(0.9f, next.BoardControl._difficulty_normalized);
         Assert.True(next.Saves._persistent_data._settings is
-        { _music_pause: true, _audio_effects_pause: false, _audio_effects_volume: 0.3f, _notifications._is_enabled: false });
+        { _music_pause: true, _audio_effects_pause: false, _audio_effects_volume: 0.3f });
+        Assert.False(next.Saves.get_notifications()._is_enabled);
     }
 }

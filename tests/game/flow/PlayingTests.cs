@@ -27,8 +27,9 @@ public sealed class PlayingTests
         }
 
         using var nextRun = new HeadlessGame(edition, folder);
-        Assert.True(nextRun.Saves.get_game_mode_save(0)._level_scores[0] is
-        { _play_attempts: 1, _play_victories: 1, _last_game: { _touches_amount: > 0, _play_time_in_milliseconds: > 0 } });
+        var score = nextRun.Saves.get_game_mode_save(0)._level_scores[0];
+        Assert.Equal((1u, 1u), (score._play_attempts, score._play_victories));
+        Assert.True(score._last_game is { _touches_amount: > 0, _play_time_in_milliseconds: > 0 });
     }
 
     [Theory, MemberData(nameof(TapEditions))]
@@ -47,14 +48,15 @@ public sealed class PlayingTests
         }
         game.WaitUntil(() => game.World.Tweens.IsAtRest, seconds: 60);
 
-        Assert.True(game.Levels is { is_level_running: true } && game.Levels.get_current_level_data()._touches_amount > 3);
+        Assert.True(game.Levels.is_level_running && game.Levels.get_current_level_data()._touches_amount > 3);
         Assert.Equal(poses.Count, cells.Count(cell => game.TileAt(cell) is not null));
         Assert.All(cells.Where(cell => game.TileAt(cell) is not null), cell =>
         {
             var tile = game.TileAt(cell)!;
             Assert.Same(game.Board.board_get_tile(cell), tile._tile_state);
             Assert.Equal(BoardGeometry.position_in_board_to_local_position(cell), tile.Owner.LocalPosition);
-            Assert.All(poses[tile].Zip(Pose(tile)), axis => Assert.InRange((axis.First - axis.Second).Length(), 0, 1e-3f));
+            Assert.All(poses[tile].Zip(Pose(tile)), axis =>
+                Assert.InRange((axis.First - axis.Second).Length(), 0, 1e-3f));
         });
 
         // The solid's three axes as drawn, which hold its size and its orientation.

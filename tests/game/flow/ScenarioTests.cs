@@ -30,7 +30,8 @@ public sealed class ScenarioTests : IDisposable
     [Fact]
     public void the_hand_fetches_an_object_carries_it_and_takes_one_job_at_a_time()
     {
-        var (hand, item, done) = (Levels._hand_mover, new SceneObject { LocalPosition = new(1, 1, 0) }, new List<int>());
+        var (hand, item) = (Levels._hand_mover, new SceneObject { LocalPosition = new(1, 1, 0) });
+        List<int> done = [];
         hand.set_destination_and_move(item, new(-4, 9, 0), new(1, false, hide_hand_at_the_end: true), done.Add, 7);
         hand.set_destination_and_move(null, default, default, done.Add, 8);
 

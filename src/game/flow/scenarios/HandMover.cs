@@ -21,8 +21,8 @@ public sealed class HandMover(SceneObject hand) : Component, IUpdate
     public void hand_positioning_duration(float seconds) => _hand_positioning_duration = seconds;
 
     public void set_destination_and_move(
-        SceneObject? carried, Vector3 destination, ArgumentsHandMotion options, Action<int>? callback_motion_done = null,
-        int move_object_id = 0)
+        SceneObject? carried, Vector3 destination, ArgumentsHandMotion options,
+        Action<int>? callback_motion_done = null, int move_object_id = 0)
     {
         if (_is_moving)
         {
@@ -43,7 +43,8 @@ public sealed class HandMover(SceneObject hand) : Component, IUpdate
 
     void IUpdate.Update() => _motion?.MoveNext();
 
-    private IEnumerator<Wait> motion(SceneObject? carried, Vector3 destination, ArgumentsHandMotion options, Action done)
+    private IEnumerator<Wait> motion(
+        SceneObject? carried, Vector3 destination, ArgumentsHandMotion options, Action done)
     {
         if (!options.hand_start_from_current_position)
             hand.LocalPosition = _hand_idle_position;

@@ -61,7 +61,8 @@ public sealed partial class LevelsManager
 
     public void level_completed_freeze_all_items() => _hand_mover.immediate_stop();
 
-    private void queue_function(DueFunctionKind kind, DueType type, int body_id = 0, TimedTransform content = default) =>
+    private void queue_function(
+        DueFunctionKind kind, DueType type, int body_id = 0, TimedTransform content = default) =>
         level_event_queue_add(new(
             null, content with { is_due_function = true, due_function_kind = kind, due_type = type, due_seconds = 0 },
             body_id));
