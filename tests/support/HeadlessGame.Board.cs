@@ -15,7 +15,7 @@ public sealed partial class HeadlessGame
 
     public void Tap(Vector2Int cell) => Tap(PointOn(cell));
 
-    /// <summary>Solves the level by pointer and returns once the win is seen. A sliding level has to be an easy one.</summary>
+    /// <summary>Solves the level by pointer and returns once the win is seen. A sliding level must be easy.</summary>
     public void Win()
     {
         if (Components._features.is_support(Feature.input_dragging))
