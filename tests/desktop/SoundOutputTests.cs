@@ -41,7 +41,8 @@ public sealed class SoundOutputTests(VirtualDisplay display) : IClassFixture<Vir
         float[] heard = Heard();
         Assert.InRange(Peak(heard), 0, sounds ? 0.99f : 0);
         if (sounds && !music)
-            Assert.True(Peak(heard[before.Length..]) > 3 * Peak(before[^(Second / 2)..]), "The taps drown in the ambience.");
+            Assert.True(
+                Peak(heard[before.Length..]) > 3 * Peak(before[^(Second / 2)..]), "The taps drown in the ambience.");
     }
 
     private static float Peak(float[] samples) => samples.Select(Math.Abs).DefaultIfEmpty().Max();
@@ -60,8 +61,8 @@ public sealed class SoundOutputTests(VirtualDisplay display) : IClassFixture<Vir
 
         Directory.CreateDirectory(_folder["tilewright"]);
         Directory.Move(_folder["data"], _folder[$"tilewright/{Edition}"]);
-        return new(display, RunningProgram.Game, Edition,
-            $"XDG_DATA_HOME={_folder.Path}", "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={_folder["sound.raw"]}");
+        return new(display, RunningProgram.Game, Edition, $"XDG_DATA_HOME={_folder.Path}",
+            "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={_folder["sound.raw"]}");
     }
 
     private void Listen(RunningProgram program, int seconds)
@@ -74,6 +75,7 @@ public sealed class SoundOutputTests(VirtualDisplay display) : IClassFixture<Vir
     {
         // Waits poll this, and must leave the processor to the program.
         Thread.Sleep(50);
-        return File.Exists(_folder["sound.raw"]) ? MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(_folder["sound.raw"])).ToArray() : [];
+        string path = _folder["sound.raw"];
+        return File.Exists(path) ? MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(path)).ToArray() : [];
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
             Links = Links,
             ShareSheet = ShareSheet,
         };
-        Components = GameScene.start(World, Edition.load(Repository.Content, edition), prepare?.Invoke(this, platform) ?? platform);
+        Components = GameScene.start(
+            World, Edition.load(Repository.Content, edition), prepare?.Invoke(this, platform) ?? platform);
         Frame();
     }
 

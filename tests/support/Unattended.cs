@@ -3,7 +3,7 @@ using Tilewright.Desktop;
 
 namespace Tilewright.Tests;
 
-/// <summary>Keeps the tests, and every copy of the program that they start, off the user's timers and browser.</summary>
+/// <summary>Keeps the tests, and every program that they start, off the user's timers and browser.</summary>
 internal static class Unattended
 {
     [ModuleInitializer]

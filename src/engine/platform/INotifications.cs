@@ -16,7 +16,8 @@ public enum NotificationImportance { None = 0, Low = 2, Default = 3, High = 4 }
 public sealed record NotificationChannel(string Id, string Name, string Description, NotificationImportance Importance);
 
 /// <param name="FireTime">On the local wall clock.</param>
-public sealed record Notification(string ChannelId, string Title, string Text, DateTime FireTime, TimeSpan RepeatInterval)
+public sealed record Notification(
+    string ChannelId, string Title, string Text, DateTime FireTime, TimeSpan RepeatInterval)
 {
     public required string SmallIcon { get; init; }
 

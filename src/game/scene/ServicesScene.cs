@@ -17,7 +17,10 @@ public static class ServicesScene
         components._share = new(platform.App, platform.ShareSheet);
         return new("Services")
         {
-            Components = { components._advertisements_controller, components._notifications_manager, components._share },
+            Components =
+            {
+                components._advertisements_controller, components._notifications_manager, components._share,
+            },
         };
     }
 }

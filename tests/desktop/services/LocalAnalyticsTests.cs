@@ -27,14 +27,16 @@ public class LocalAnalyticsTests
             @"restart,game_mode=2;level_number=1;time_played_in_seconds=2\.\d+;touches=0",
             @"level_end,game_mode=2;level_number=1;is_successful=(0|false);time_played=2\.\d+;touches=0;hints_used=0",
             "level_start,game_mode=2;level_number=1",
-            @"level_end,game_mode=2;level_number=1;is_successful=(1|true);time_played=[\d.]+;touches=[1-9]\d*;hints_used=0",
+            @"level_end,game_mode=2;level_number=1;is_successful=(1|true);" +
+                @"time_played=[\d.]+;touches=[1-9]\d*;hints_used=0",
             "level_start,game_mode=2;level_number=2",
         ];
         string pattern = $"^{string.Join('\n', expected.Select(line => $"2025-03-14T[^,]+,{line}"))}$";
         string[] csv = File.ReadAllLines(game.Folder["analytics.csv"]);
         Assert.Equal("time,event,parameters", csv[0]);
         Assert.Matches(pattern.Replace("|false", "").Replace("|true", ""), string.Join('\n', csv[1..]));
-        Assert.Matches(pattern.Replace("0|", "").Replace("1|", ""), string.Join('\n', File.ReadLines(game.Folder["analytics.jsonl"]).Select(AsRow)));
+        Assert.Matches(pattern.Replace("0|", "").Replace("1|", ""),
+            string.Join('\n', File.ReadLines(game.Folder["analytics.jsonl"]).Select(AsRow)));
 
         static string AsRow(string json)
         {

@@ -6,7 +6,8 @@ public class OtherProgramsTests
 {
     [Theory]
     [InlineData("https://store.example/game", "https://store.example/game")]
-    [InlineData("mailto:us@example.org?subject=A%26B%20%23&body=%3Cb%3E", "mailto:us@example.org?subject=A%26B%20%23&body=%3Cb%3E")]
+    [InlineData("mailto:us@example.org?subject=A%26B%20%23&body=%3Cb%3E",
+        "mailto:us@example.org?subject=A%26B%20%23&body=%3Cb%3E")]
     [InlineData("tilewright:wedge_math", "wedge_math")]
     [InlineData("tilewright:--help", null)]
     [InlineData("http://store.example/", null)]
@@ -26,7 +27,8 @@ public class OtherProgramsTests
     [InlineData(null, false, "open", ShareOutcome.NotShared, "")]
     [InlineData("/cache/shared img.png", true, "open", ShareOutcome.Shared, "viewer")]
     [InlineData("/cache/shared img.png", true, "no viewer", ShareOutcome.NotShared, "")]
-    public void a_share_reports_what_really_happened(string? file, bool copies, string working, ShareOutcome outcome, string target)
+    public void a_share_reports_what_really_happened(
+        string? file, bool copies, string working, ShareOutcome outcome, string target)
     {
         var mainThread = new MainThread();
         ShareResult? result = null;

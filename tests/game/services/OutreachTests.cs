@@ -25,7 +25,8 @@ public class OutreachTests
     [InlineData("rate", "https://store.example/", "configuration 7 0", "https://store.example/")]
     [InlineData("rate", "", null, null)]
     [InlineData(null, "https://store.example/", null, null)]
-    public void the_contact_text_opens_the_link_under_the_tap(string? region, string storeLink, string? sent, string? opened)
+    public void the_contact_text_opens_the_link_under_the_tap(
+        string? region, string storeLink, string? sent, string? opened)
     {
         using var game = new HeadlessGame();
         var label = Outreach.contact_text(game.Components);
@@ -36,7 +37,8 @@ public class OutreachTests
         game.Frame();
         Assert.Contains("Google Play Store", label.Text);
 
-        game.Tap(label.Characters.ToArray().First(character => character.Link == region).Box.Transform(label.WorldMatrix).Center);
+        game.Tap(label.Characters.ToArray().First(character => character.Link == region)
+            .Box.Transform(label.WorldMatrix).Center);
         Assert.Equal(sent, game.Analytics.Lines.SingleOrDefault());
         Assert.Equal(opened, game.Links.Opened.SingleOrDefault()?[..(opened?.Length ?? 0)]);
     }
@@ -62,7 +64,7 @@ public class OutreachTests
         Assert.Equal(others.Select(name => $"tilewright:{name}").ToHashSet(), [.. game.Links.Opened]);
 
         game.Wait(1.1f);
-        Assert.Equal(board._promotional_board_holder.Parent is Widget place ? place.Bounds : default, board._promotional_board_holder.Bounds);
+        Assert.Equal(Vector2.Zero, board._promotional_board_holder.AnchoredPosition);
         Assert.False(game.Shows("Rate us"));
         game.Press("Contact us");
         Assert.Contains("?subject=App%20Tilewright", game.Links.Opened[^1]);
@@ -83,7 +85,8 @@ public class OutreachTests
         share.share_picture();
         game.Frame();
         var (request, done) = Assert.Single(game.ShareSheet.Opened);
-        Assert.Equal(new("Subject goes here", "Hello world!", Path.Combine(game.App.CacheFolder, "shared img.png")), request);
+        Assert.Equal(new("Subject goes here", "Hello world!",
+            Path.Combine(game.App.CacheFolder, "shared img.png")), request);
         Assert.Equal([7], File.ReadAllBytes(request.FilePath!));
 
         done(new(ShareOutcome.NotShared, ""));

@@ -11,11 +11,15 @@ public class ReminderTests
     [InlineData("10:30:00", 10, 30, "2026-01-02 18:05", "2026-01-07 10:30")]
     [InlineData("10:05:00", 9, 10, "2026-01-02 18:05", "2026-01-07 09:10")]
     [InlineData("10:05:00", 24, 0, "2026-01-02 18:05")]
-    public void each_day_that_is_on_is_reminded_at_its_next_time(string now, int hour, int minute, params string[] times)
+    public void each_day_that_is_on_is_reminded_at_its_next_time(
+        string now, int hour, int minute, params string[] times)
     {
         using var game = new HeadlessGame();
         game.Clock.SetUtcNow(DateTimeOffset.Parse($"2025-12-31T{now}Z", CultureInfo.InvariantCulture));
-        var week = new NotificationWeek { _notification_time_for_week = [new(), new(), new(), On(hour, minute), new(), On(18, 5), new()] };
+        var week = new NotificationWeek
+        {
+            _notification_time_for_week = [new(), new(), new(), On(hour, minute), new(), On(18, 5), new()],
+        };
 
         game.Components._notifications_manager.update_notifications(week);
         Assert.Equal(times.Select(DateTime.Parse), game.Notifications.Scheduled.Select(reminder => reminder.FireTime));
@@ -38,6 +42,7 @@ public class ReminderTests
             game.Notifications.Scheduled.Count);
         Assert.Equal(
             [("tilewright_wedge_math_fun_channel_daily", "Tilewright Wedge Sums", 7)],
-            game.Notifications.Scheduled.Select(each => (each.ChannelId, each.Title, each.RepeatInterval.Days)).Distinct());
+            game.Notifications.Scheduled
+                .Select(each => (each.ChannelId, each.Title, each.RepeatInterval.Days)).Distinct());
     }
 }

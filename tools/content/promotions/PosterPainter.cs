@@ -15,7 +15,8 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
     private const string Dice = "⚀⚁⚂⚃⚄⚅⑦";
 
     private static readonly Color[] Hues =
-        [.. new[] { 0x17B8B0, 0xF5A31A, 0xF0604F, 0x8F6BF0, 0x5DB82E, 0xEC4F9B, 0x2F8CF0 }.Select(rgb => Color.Rgb(rgb))];
+        [.. new[] { 0x17B8B0, 0xF5A31A, 0xF0604F, 0x8F6BF0, 0x5DB82E, 0xEC4F9B, 0x2F8CF0 }
+            .Select(rgb => Color.Rgb(rgb))];
 
     private readonly TilePainter _painter = new(canvas, content, fontSources);
     private readonly ThemeFile _themes = ThemeFile.read(new(content));
@@ -37,7 +38,8 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
         Tray(size);
 
         canvas.Translate((1 - size.X) / 2, (1 - size.Y) / 2);
-        var cells = poster.Rows.SelectMany((row, y) => row.Select((face, x) => (Face: face, Cell: new Vector2Int(x, y))));
+        var cells = poster.Rows
+            .SelectMany((row, y) => row.Select((face, x) => (Face: face, Cell: new Vector2Int(x, y))));
         foreach (var (face, cell) in cells.Where(each => each.Face != '#'))
         {
             bool rests = face != ' ' && poster.Moving.All(tile => tile.Cell != cell);
@@ -52,10 +54,12 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
     {
         var (horizon, ground) = (Color.Rgb(sky.Horizon), Color.Rgb(sky.Ground));
         _painter.Fill(Square(0.5f, 0), Color.Rgb(sky.Top), horizon, horizon);
-        foreach (var (name, top, nearness) in new[] { ("peaks", -0.1f, 0.3f), ("hills", 0.06f, 0.6f), ("pines", 0.16f, 1) })
+        (string, float, float)[] layers = [("peaks", -0.1f, 0.3f), ("hills", 0.06f, 0.6f), ("pines", 0.16f, 1)];
+        foreach (var (name, top, nearness) in layers)
         {
             using var image = SKImage.FromEncodedData(Path.Combine(content, "sprites", "landscape", $"{name}.png"));
-            using var tint = SKColorFilter.CreateBlendMode(Skia(Color.Lerp(horizon, ground, nearness)), SKBlendMode.SrcIn);
+            using var tint =
+                SKColorFilter.CreateBlendMode(Skia(Color.Lerp(horizon, ground, nearness)), SKBlendMode.SrcIn);
             using var paint = new SKPaint { ColorFilter = tint };
             canvas.DrawImage(image, SKRect.Create(-0.9f, top, 1.8f, 0.45f), Smooth, paint);
         }
@@ -118,9 +122,11 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
 
     private void Die(int value)
     {
-        var (body, dots) = (_themes.dice_colors[_defaults._dice_color], _themes.dots_colors[_defaults._dice_dots_color]);
+        var (body, dots) =
+            (_themes.dice_colors[_defaults._dice_color], _themes.dots_colors[_defaults._dice_dots_color]);
         bool isSeven = value == Dice.Length - 1;
-        _painter.Die(_themes.dice_shapes[_defaults._dice_shape], body, dots, Hues[(value + 3) % Hues.Length], isSeven ? 0 : value + 1);
+        _painter.Die(
+            _themes.dice_shapes[_defaults._dice_shape], body, dots, Hues[(value + 3) % Hues.Length], isSeven ? 0 : value + 1);
         if (!isSeven)
             return;
 

@@ -4,8 +4,8 @@ namespace Tilewright.Desktop;
 /// Shows notifications with <c>notify-send</c>: by the user's systemd manager where there is one, so that they come
 /// with the game closed, and otherwise while the game runs.
 /// </summary>
-internal sealed class DesktopNotifications(IPrograms programs, ContentFolder content, InProcessTimers inProcess, WorkQueue work)
-    : INotifications
+internal sealed class DesktopNotifications(
+    IPrograms programs, ContentFolder content, InProcessTimers inProcess, WorkQueue work) : INotifications
 {
     private readonly SystemdTimers _systemd = new(programs);
     private readonly Dictionary<string, NotificationChannel> _channels = [];

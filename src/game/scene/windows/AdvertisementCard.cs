@@ -9,12 +9,14 @@ public sealed class AdvertisementCard : Image, IUpdate
     private readonly Widget _progress = new() { Place = Place.Fill(), Children = { bar(Palette.Amber) } };
     private float _shown_seconds;
 
-    public AdvertisementCard(PromotionalInfo promotion, SeededRandom random, Timing timing, ILinks links, Action<ShowResult> ended)
+    public AdvertisementCard(
+        PromotionalInfo promotion, SeededRandom random, Timing timing, ILinks links, Action<ShowResult> ended)
     {
         (Name, Place, Color, BlocksPointer) = ("Advertisement", Place.Fill(), Palette.DeepInk, true);
         (_timing, _ended) = (timing, ended);
         _skip = new("", Style.Quiet, "next") { Name = "Skip", Flex = 1, Clicked = () => end(ShowResult.Skipped) };
-        var play = new TextButton("Play it", Style.Primary, "play") { Flex = 1, Clicked = () => links.Open(promotion._link) };
+        var play = new TextButton("Play it", Style.Primary, "play") { Flex = 1 };
+        play.Clicked = () => links.Open(promotion._link);
         Children.Add(new Card
         {
             Width = 984,
@@ -23,7 +25,7 @@ public sealed class AdvertisementCard : Image, IUpdate
             Children =
             {
                 new Label("ADVERTISEMENT", Style.Caption) { Height = 48 },
-                new Label(promotion._title, new TextStyle(Fonts.Round, 96) { Color = Palette.Paper, MinSize = 60 }) { Height = 120 },
+                new Label(promotion._title, Style.Heading with { Font = Fonts.Round, Size = 96 }) { Height = 120 },
                 new Image(new(random.Pick(promotion._images))) { Height = 768, KeepsAspect = true },
                 new Label(random.Pick(promotion._messages), Style.Paragraph with { Size = 52 }) { Height = 150 },
                 new Widget { Height = 16, Children = { bar(Palette.Slate), _progress } },
@@ -41,7 +43,8 @@ public sealed class AdvertisementCard : Image, IUpdate
             end(ShowResult.Finished);
     }
 
-    private static Image bar(Color color) => new(Surfaces.Block) { Place = Place.Fill(), Color = color, BorderScale = 0.24f };
+    private static Image bar(Color color) =>
+        new(Surfaces.Block) { Place = Place.Fill(), Color = color, BorderScale = 0.24f };
 
     private void show_time()
     {

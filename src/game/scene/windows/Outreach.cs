@@ -3,6 +3,9 @@ namespace Tilewright.Game;
 /// <summary>The promotional board and the contact text, for the windows that hold them.</summary>
 public static class Outreach
 {
+    private static readonly TextStyle Title = Style.Heading with { Size = 44, Align = HorizontalAlign.Left };
+    private static readonly TextStyle Message = Title with { Size = 36, Wraps = true, LineHeight = 1.15f };
+
     private static readonly StateSet<Color> Glow =
         new(Color.Clear, Color.White with { A = 0.1f }, Color.White with { A = 0.18f }, Color.Clear, Color.Clear);
 
@@ -13,18 +16,17 @@ public static class Outreach
         var board = components._promotional_board = new(components)
         {
             _promotional_board_holder = holder,
-            _promotional_title = new("", Style.Heading with { Size = 44, Align = HorizontalAlign.Left }) { Place = Place.Top(56) },
-            _promotional_message = new("", Style.BodyLeft with { Font = Fonts.SansBold, Size = 36, Wraps = true, LineHeight = 1.15f })
-            {
-                Place = Place.Fill(new Edges(0, 0, 56, 0)),
-            },
+            _promotional_title = new("", Title) { Place = Place.Top(56) },
+            _promotional_message = new("", Message) { Place = Place.Fill(new Edges(0, 0, 56, 0)) },
             _promotional_image = new() { Place = Place.Fill(), KeepsAspect = true },
             _promotional_infos = PromotionalInfo.load(components.world.Assets.Content),
         };
 
         var picture = link("Promoted picture", board.button_pressed_promotional_image, board._promotional_image);
-        var message = link("Promoted message", board.button_pressed_promotional_message, board._promotional_title, board._promotional_message);
+        var message = link("Promoted message", board.button_pressed_promotional_message,
+            board._promotional_title, board._promotional_message);
         (picture.SizeDelta, message.Flex) = (new(160), 1);
+        bool can_rate = components.settings.store_link != "";
         holder.Children.Add(new Row
         {
             Place = Place.Fill(),
@@ -35,7 +37,7 @@ public static class Outreach
                 Surfaces.panel(),
                 picture,
                 message,
-                small_key("Rate us", "star", board.button_pressed_rate_us, is_shown: components.settings.store_link != ""),
+                small_key("Rate us", "star", board.button_pressed_rate_us, is_shown: can_rate),
                 small_key("Contact us", "mail", board.button_pressed_contact_us),
             },
         });
@@ -47,10 +49,11 @@ public static class Outreach
     {
         string store_link = components.settings.store_link;
         var rate_color = store_link == "" ? Palette.Paper : Palette.Teal;
-        string text = $"Questions, ideas or a kind word? {anchor("mail", "Write to us", Palette.Teal)}. "
+        string text = $"Questions, ideas or a kind word? {anchor("mail", "Write to us", Palette.Teal)}.\n"
             + $"If you found this game in the {{0}}, please {anchor("rate", "rate it", rate_color)} there.";
         var label = new Label(text, Style.Paragraph) { Name = "Contact text", FitsHeight = true, BlocksPointer = true };
-        components._contact_us = label.Components.Add(new ContactUs(components) { _text_label = label, _link_to_rate = store_link });
+        components._contact_us =
+            label.Components.Add(new ContactUs(components) { _text_label = label, _link_to_rate = store_link });
         return label;
     }
 

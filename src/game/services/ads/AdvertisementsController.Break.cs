@@ -81,5 +81,6 @@ public sealed partial class AdvertisementsController
     private void count_down() => components._ui_controller_before_ads.before_ads_count_down_to_exit_start_now();
 
     private void report(ADSPlayingStatus status) =>
-        _advertisement_external_callback?.Invoke(new(new(ADSLoadingNecessity.required, ADSLoadingAbility.able), status));
+        _advertisement_external_callback?.Invoke(
+            new(new(ADSLoadingNecessity.required, ADSLoadingAbility.able), status));
 }

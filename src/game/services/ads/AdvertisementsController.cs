@@ -40,7 +40,8 @@ public sealed partial class AdvertisementsController(Components components, IAdv
     {
         while (!service.IsInitialized)
         {
-            service.Initialize(components.settings.advertising_game_id, _advertisements_is_test_mode, loadsOnRequest: true);
+            service.Initialize(
+                components.settings.advertising_game_id, _advertisements_is_test_mode, loadsOnRequest: true);
             yield return Wait.Seconds(_initialization_attempt_every_seconds);
         }
 
@@ -67,10 +68,12 @@ public sealed partial class AdvertisementsController(Components components, IAdv
         switch (entry._state)
         {
             case AdsLoadingState.loading when service.GetState(entry._ad_type) == PlacementState.Ready:
-                Log.Warn($"advertisements_handle_loading Loaded: \"{entry._ad_type}\", GetState: {service.GetState(entry._ad_type)}.");
+                Log.Warn($"advertisements_handle_loading Loaded: \"{entry._ad_type}\", " +
+                    $"GetState: {service.GetState(entry._ad_type)}.");
                 entry._state = AdsLoadingState.loaded;
                 break;
-            case AdsLoadingState.loading when (now - entry._loading_start).TotalSeconds > _wait_for_loading_timeout_in_seconds:
+            case AdsLoadingState.loading
+                when (now - entry._loading_start).TotalSeconds > _wait_for_loading_timeout_in_seconds:
             case AdsLoadingState.not_loading:
                 (entry._state, entry._loading_start) = (AdsLoadingState.loading, now);
                 service.Load(entry._ad_type);

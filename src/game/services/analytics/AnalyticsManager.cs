@@ -4,7 +4,8 @@ namespace Tilewright.Game;
 
 public enum EventConfiguration
 {
-    MusicToggle, MusicVolumeChanged, MusicPlayNext, EffectsToggle, EffectsVolumeChanged, RemindersChanged, ContactUs, RateUs,
+    MusicToggle, MusicVolumeChanged, MusicPlayNext, EffectsToggle, EffectsVolumeChanged,
+    RemindersChanged, ContactUs, RateUs,
 }
 
 public enum EventHint { HintPressed, HintYes, HintNo }
@@ -16,7 +17,8 @@ public sealed class AnalyticsManager(Components components, IDictionaryAnalytics
         send("level_start", ("game_mode", (uint)game_mode), ("level_number", level_number));
 
     public void event_level_end(
-        GameMode game_mode, int level_number, bool is_successful, float time_played, uint touches, uint hints_used) => send(
+        GameMode game_mode, int level_number, bool is_successful,
+        float time_played, uint touches, uint hints_used) => send(
         "level_end",
         ("game_mode", (uint)game_mode),
         ("level_number", level_number),
@@ -30,7 +32,8 @@ public sealed class AnalyticsManager(Components components, IDictionaryAnalytics
     public void event_configuration(EventConfiguration event_configuration, int arg) =>
         send("configuration", ("event_configuration", (uint)event_configuration), ("arg", (uint)arg));
 
-    public void event_hint(EventHint event_hint) => send("hint", [("event_hint", (uint)event_hint), .. running_level()]);
+    public void event_hint(EventHint event_hint) =>
+        send("hint", [("event_hint", (uint)event_hint), .. running_level()]);
 
     public void event_restart() => send("restart", running_level());
 

@@ -47,7 +47,8 @@ public sealed class PromotionalBoard(Components components)
 
     public void goto_promotional_app()
     {
-        components._analytics_manager.event_promotional_clicked(_last_promotional_app_index, _last_promotional_message_index);
+        components._analytics_manager.event_promotional_clicked(
+            _last_promotional_app_index, _last_promotional_message_index);
         links.Open(_link_to_promotional_app);
     }
 

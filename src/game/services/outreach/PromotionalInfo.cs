@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Tilewright.Game;
 
-/// <summary>One promoted game, from <c>content/promotions.json</c>. It has at least one picture and one message.</summary>
+/// <summary>A promoted game, from <c>content/promotions.json</c>, with at least one picture and message.</summary>
 public sealed record PromotionalInfo(
     [property: JsonPropertyName("title")] string _title,
     [property: JsonPropertyName("images")] string[] _images,

@@ -39,7 +39,8 @@ public sealed partial class NotificationsManager(INotifications notifications) :
 
     /// <summary>None for a day that is off, or for which a damaged save holds no time of day.</summary>
     private static DateTime? fire_time(NotificationWeek week, DateTime day) =>
-        week._notification_time_for_week[(int)day.DayOfWeek] is { _is_on: true, _hour: >= 0 and < 24, _minute: >= 0 and < 60 } entry
+        week._notification_time_for_week[(int)day.DayOfWeek]
+            is { _is_on: true, _hour: >= 0 and < 24, _minute: >= 0 and < 60 } entry
             ? day.Date + new TimeSpan(entry._hour, entry._minute, 0)
             : null;
 
