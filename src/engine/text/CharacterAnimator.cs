@@ -48,6 +48,8 @@ public sealed class CharacterAnimator(Label label)
         }
     }
 
+    public Sequence Sequence() => Tweens.Sequence(label);
+
     public Tween Jump(int index, Vector3 end, float power, int jumps, float duration, Ease ease = Ease.OutQuad)
     {
         var pose = this[index];
@@ -62,12 +64,11 @@ public sealed class CharacterAnimator(Label label)
             label, () => pose.Rotation, value => pose.Rotation = Motions.WithinOneTurn(value), angles, duration, ease);
     }
 
-    public Tween ShakeRotation(int index, float duration, float strength, int vibrato, float randomness, bool fadeOut)
+    public Tween ShakeRotation(int index, float duration, float strength, int vibrato, float randomness)
     {
         var pose = this[index];
         return Tweens.Shake(
-            label, by => pose.Rotation = Motions.Sum(pose.Rotation, by),
-            new(strength), duration, vibrato, randomness, fadeOut);
+            label, by => pose.Rotation = Motions.Sum(pose.Rotation, by), new(strength), duration, vibrato, randomness);
     }
 
     public Tween ColorTo(int index, Color color, float duration, Ease ease = Ease.OutQuad)

@@ -25,7 +25,7 @@ public abstract class AnimationData(SeededRandom random)
     public void prepare_before(CharacterAnimator char_tweener, float duration, float delay, Color? target_color = null)
     {
         (_char_tweener, _duration, _delay, _target_color) = (char_tweener, duration, delay, target_color);
-        _jump_ease = _random.Pick(_eases_in_out_list);
+        _jump_ease = random_in_out_ease();
         draw_particulars();
     }
 
@@ -33,22 +33,22 @@ public abstract class AnimationData(SeededRandom random)
     public Sequence animate_elements(Sequence all_sequence, int index_start, int length)
     {
         for (int index = index_start; index < index_start + length; index++)
-        {
-            all_sequence.Join(animate_element(index).Delay(_delay * index));
-            if (_target_color is { } color)
-                all_sequence.Join(_char_tweener.ColorTo(index, color, _duration).Delay(color_delay * index));
-        }
+            all_sequence.Join(animate_element(index));
         return all_sequence;
     }
 
-    /// <summary>Seconds between the colour changes of neighbouring characters.</summary>
-    protected virtual float color_delay => 0;
+    public abstract Tween animate_element(int index);
 
     protected abstract void draw_particulars();
 
-    protected abstract Tween animate_element(int index);
+    /// <summary>The character's motion, with its change of colour alongside if there is one.</summary>
+    protected Tween change_color_if_need(Tween motion, int index) => _target_color is { } color
+        ? _char_tweener.Sequence().Append(motion).Join(_char_tweener.ColorTo(index, color, _duration))
+        : motion;
 
     /// <summary>The win message takes its time, and its letters start either one by one or all together.</summary>
     protected void draw_win_timing(bool is_one_by_one) =>
         (_delay, _duration) = (is_one_by_one ? _random.Range(0.01f, 0.05f) : 0, _random.Range(0.6f, 1.6f));
+
+    private Ease random_in_out_ease() => _random.Pick(_eases_in_out_list);
 }

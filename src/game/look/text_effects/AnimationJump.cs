@@ -5,12 +5,15 @@ public abstract class AnimationJump(SeededRandom random, float least_power, floa
 {
     private float _jump_power;
 
-    protected override float color_delay => _delay;
+    /// <summary>Unlike the other motions, a hop makes the character's colour wait for its turn too.</summary>
+    public override Tween animate_element(int index)
+    {
+        float height = _jump_power * _char_tweener.FontSize;
+        var hop = _char_tweener.Jump(index, Vector3.Zero, height, jumps: 1, _duration, _jump_ease);
+        return change_color_if_need(hop, index).Delay(_delay * index);
+    }
 
     protected override void draw_particulars() => _jump_power = _random.Range(least_power, most_power);
-
-    protected override Tween animate_element(int index) =>
-        _char_tweener.Jump(index, Vector3.Zero, _jump_power * _char_tweener.FontSize, 1, _duration, _jump_ease);
 }
 
 public sealed class AnimationJumpLittle(SeededRandom random) : AnimationJump(random, 0.3f, 0.7f);

@@ -6,7 +6,8 @@ public abstract class AnimationRotate(SeededRandom random) : AnimationData(rando
     /// <summary>How many about each axis.</summary>
     protected Vector3 _turns;
 
-    protected override Tween animate_element(int index) => _char_tweener.Rotate(index, _turns * 360, _duration);
+    public override Tween animate_element(int index) =>
+        change_color_if_need(_char_tweener.Rotate(index, _turns * 360, _duration).Delay(_delay * index), index);
 }
 
 public sealed class AnimationRotateLittle(SeededRandom random) : AnimationRotate(random)

@@ -7,11 +7,14 @@ public abstract class AnimationShake(SeededRandom random) : AnimationData(random
     private float _strength;
     private float _randomness;
 
+    public override Tween animate_element(int index)
+    {
+        var shake = _char_tweener.ShakeRotation(index, _duration, _strength, _vibrato, _randomness);
+        return change_color_if_need(shake.Delay(_delay * index), index);
+    }
+
     protected override void draw_particulars() =>
         (_vibrato, _strength, _randomness) = (_random.Range(10, 40), _random.Range(30f, 90), _random.Range(30f, 90));
-
-    protected override Tween animate_element(int index) =>
-        _char_tweener.ShakeRotation(index, _duration, _strength, _vibrato, _randomness, fadeOut: true);
 }
 
 public sealed class AnimationShakeLittle(SeededRandom random) : AnimationShake(random);

@@ -21,9 +21,16 @@ public sealed class TextEffectWin(Widget big_message, Label text, Component host
 
     private readonly SeededRandom _random = host.World.Random;
 
+    private readonly AnimationData[] _win_animation_data_list =
+    [
+        new AnimationJumpWin(host.World.Random),
+        new AnimationShakeWin(host.World.Random),
+        new AnimationRotateWin(host.World.Random),
+    ];
+
     public void animate_win_text(Action when_done) => host.StartRoutine(win_coroutine(when_done));
 
-    private string get_random_win_message() => _random.Pick(_win_messages) + new string('!', _random.Range(1, 4));
+    public string get_random_win_message() => _random.Pick(_win_messages) + new string('!', _random.Range(1, 4));
 
     private Color random_text_color() => Color.FromHsv(_random.Value, _random.Range(0.7f, 1), 1);
 
@@ -42,11 +49,11 @@ public sealed class TextEffectWin(Widget big_message, Label text, Component host
         big_message.SizeDelta = size_in_screen_widths * world.Screen.Size.X;
         big_message.AnchoredPosition = new(0, center_height);
 
-        var animation = _random.Pick<AnimationData>(
-            [new AnimationJumpWin(_random), new AnimationShakeWin(_random), new AnimationRotateWin(_random)]);
-        animation.prepare_before(letters, duration: 0, delay: 0, random_text_color());
+        var target_color = random_text_color();
+        var animation = _random.Pick(_win_animation_data_list);
+        animation.prepare_before(letters, duration: 0, delay: 0, target_color);
         float pause = _random.Range(1, 2.5f);
-        animation.animate_elements(world.Tweens.Sequence(text), 0, letters.Count)
+        animation.animate_elements(letters.Sequence(), 0, letters.Count)
             .AppendInterval(pause)
             .OnComplete(when_done);
         world.Messenger.Publish(new EventWin([new(0, board_position.Y, confetti_depth)], pause + animation._duration));

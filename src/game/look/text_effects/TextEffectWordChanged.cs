@@ -8,7 +8,15 @@ public sealed class TextEffectWordChanged(Label text, Component host)
 
     private Routine? _coroutine;
     private Sequence? _effects_sequence;
-    private string _characters_before_change = "";
+    private string? _char_info_before_change;
+    private bool _is_right_after_clear;
+
+    /// <summary>The characters that a text shows, without its tags.</summary>
+    public static string char_infos_array_to_list(ReadOnlySpan<CharacterInfo> char_infos) =>
+        string.Concat(char_infos.ToArray().Select(info => info.Character).TakeWhile(character => character != '\0'));
+
+    public static List<(int start, int length)> word_infos_array_to_list(IEnumerable<(int start, int length)> words) =>
+        [.. words.Where(word => word.length > 0)];
 
     /// <summary>The words around the characters that differ. A changed sign or blank is a word of its own.</summary>
     public static IEnumerable<(int start, int length)> find_changed_words(string before, string after)
@@ -30,28 +38,36 @@ public sealed class TextEffectWordChanged(Label text, Component host)
             index >= 0 && index < after.Length && (after[index] == '_' || char.IsAsciiLetter(after[index]));
     }
 
+    /// <summary>The first change after a clear brings another story, which is not compared with the last.</summary>
     public void before_change()
     {
-        _characters_before_change = shown_characters();
-        stop();
+        if (!_is_right_after_clear)
+            _char_info_before_change = char_infos_array_to_list(text.Characters);
+        _is_right_after_clear = false;
+        stop(is_clear: false);
     }
 
     public void check_changes_in_words(Action when_done) =>
         _coroutine = host.StartRoutine(coroutine_check_changes_in_words(when_done));
 
     /// <summary>A shake under way is finished at once, and reports that it is done.</summary>
-    public void stop()
+    public void stop(bool is_clear)
     {
         _coroutine?.Stop();
+        if (is_clear)
+            (_is_right_after_clear, _char_info_before_change) = (true, null);
         TextEffects.sequences_list_clear(ref _effects_sequence);
     }
 
-    private string shown_characters() => string.Concat(text.Characters.ToArray().Select(info => info.Character));
+    public void clear() => stop(is_clear: true);
 
     private IEnumerator<Wait> coroutine_check_changes_in_words(Action when_done)
     {
         yield return Wait.EndOfFrame;
-        var words = find_changed_words(_characters_before_change, shown_characters()).ToList();
+        if (_char_info_before_change is not { } before)
+            yield break;
+
+        var words = word_infos_array_to_list(find_changed_words(before, char_infos_array_to_list(text.Characters)));
         if (words.Count == 0)
         {
             when_done();
@@ -60,12 +76,12 @@ public sealed class TextEffectWordChanged(Label text, Component host)
 
         float duration = host.World.Random.Range(0.6f, 1);
         TextEffects.reset_characters(text.Animator);
-        _effects_sequence = host.World.Tweens.Sequence(text);
+        _effects_sequence = text.Animator.Sequence();
         foreach (var (start, length) in words)
         {
             _shake.prepare_before(text.Animator, duration, delay: 0);
             _shake.animate_elements(_effects_sequence, start, length);
         }
-        _effects_sequence.OnComplete(when_done);
+        TextEffects.sequences_list_callback(_effects_sequence, when_done);
     }
 }

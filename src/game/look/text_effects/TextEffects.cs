@@ -3,9 +3,6 @@ namespace Tilewright.Game;
 /// <summary>Brings the story to life: it appears, a wave runs over it now and then, and changed words shake.</summary>
 public sealed class TextEffects : Component
 {
-    private const float _char_min_duration = 0.07f, _char_max_duration = 0.13f;
-    private const float _char_min_delay = 0.01f, _char_max_delay = 0.03f;
-
     private TextEffectAppear? _effect_appear;
     private TextEffectPeriodicWave? _effect_data_wave;
     private TextEffectWordChanged? _effect_word_changed;
@@ -21,13 +18,13 @@ public sealed class TextEffects : Component
     public static Sequence ripple(Label text, IReadOnlyList<AnimationData> animations)
     {
         var random = text.World.Random;
-        float duration = random.Range(_char_min_duration, _char_max_duration);
-        float delay = random.Range(_char_min_delay, _char_max_delay);
+        float duration = TextAnimationDurations.draw_duration(random);
+        float delay = TextAnimationDurations.draw_delay(random);
         reset_characters(text.Animator);
 
         var animation = random.Pick(animations);
         animation.prepare_before(text.Animator, duration, delay);
-        return animation.animate_elements(text.World.Tweens.Sequence(text), 0, text.Animator.Count);
+        return animation.animate_elements(text.Animator.Sequence(), 0, text.Animator.Count);
     }
 
     /// <summary>Ends the sequence at once, with its completion called, and forgets it.</summary>
@@ -44,16 +41,18 @@ public sealed class TextEffects : Component
     public static void sequences_list_unpause(List<Sequence> sequences) =>
         sequences.ForEach(each => each.IsPaused = false);
 
+    public static void sequences_list_callback(Sequence sequence, Action when_done) => sequence.OnComplete(when_done);
+
     public void animate_text_start(Label text) => _effects_launcher_coroutine ??= StartRoutine(effects_launcher(text));
 
     public void animate_text_clean()
     {
-        _effects_launcher_coroutine?.Stop();
-        _effect_appear?.clear();
-        _effect_data_wave?.periodic_waves_stop(is_keep_timing: false);
-        _effect_word_changed?.stop();
+        if (_effects_launcher_coroutine is null)
+            return;
+
+        _effects_launcher_coroutine.Stop();
         _effects_launcher_coroutine = null;
-        (_effect_appear, _effect_data_wave, _effect_word_changed) = (null, null, null);
+        effect_cleaner();
     }
 
     public void animate_text_pause_before_change()
@@ -75,5 +74,23 @@ public sealed class TextEffects : Component
         _effect_word_changed = new(text, this);
         yield return Wait.For(_effect_appear.text_appear_start());
         _effect_data_wave.periodic_waves_start();
+    }
+
+    private void effect_cleaner()
+    {
+        _effect_appear?.clear();
+        _effect_data_wave?.periodic_waves_stop(is_keep_timing: false);
+        _effect_word_changed?.clear();
+    }
+
+    /// <summary>The seconds that one character of a ripple moves, and those between neighbours.</summary>
+    private static class TextAnimationDurations
+    {
+        private const float _char_min_duration = 0.07f, _char_max_duration = 0.13f;
+        private const float _char_min_delay = 0.01f, _char_max_delay = 0.03f;
+
+        public static float draw_duration(SeededRandom random) => random.Range(_char_min_duration, _char_max_duration);
+
+        public static float draw_delay(SeededRandom random) => random.Range(_char_min_delay, _char_max_delay);
     }
 }

@@ -6,12 +6,12 @@ public sealed class TextShadowController(Label text, Material base_material) : C
 {
     private const float rest_seconds = 7;
 
-    private static readonly (string _name, float _range_min, float _range_max)[] _material_properties_list =
+    private static readonly DataForMaterialProperty[] _material_properties_list =
     [
-        ("_UnderlayOffsetX", -1, 1),
-        ("_UnderlayOffsetY", -1, 1),
-        ("_UnderlayDilate", -1, 0.8f),
-        ("_UnderlaySoftness", 0, 1),
+        new("_UnderlayOffsetX", -1, 1),
+        new("_UnderlayOffsetY", -1, 1),
+        new("_UnderlayDilate", -1, 0.8f),
+        new("_UnderlaySoftness", 0, 1),
     ];
 
     private readonly Material _material = new(base_material);
@@ -25,12 +25,17 @@ public sealed class TextShadowController(Label text, Material base_material) : C
         while (true)
         {
             float duration = World.Random.Range(1f, 2);
-            foreach (var (name, min, max) in _material_properties_list)
-                tween_with_material(name, World.Random.Range(min, max), duration);
+            foreach (var property in _material_properties_list)
+                tween_with_material(property._name, random_in_range(property), duration);
             yield return Wait.Seconds(duration + rest_seconds);
         }
     }
 
     private void tween_with_material(string name, float end, float duration) =>
         World.Tweens.To(text, () => _material[name].Number, value => _material[name] = value, end, duration);
+
+    private float random_in_range(DataForMaterialProperty property) =>
+        World.Random.Range(property._range_min, property._range_max);
+
+    private readonly record struct DataForMaterialProperty(string _name, float _range_min, float _range_max);
 }

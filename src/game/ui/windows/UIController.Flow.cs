@@ -72,8 +72,7 @@ public sealed partial class UIController
     public void button_level_end_failure_try_again()
     {
         buttons_common_start();
-        flow.from_ui_callback_level_end_failure_try_again(
-            status => windows_transitions_according_ads_loading_status(status, level_end_failure, game));
+        flow.from_ui_callback_level_end_failure_try_again(callback_from_button_level_end_failure_try_again);
     }
 
     public void button_achievements_back()
@@ -87,4 +86,7 @@ public sealed partial class UIController
         buttons_common_start();
         Log.Error("Button  triggered: button_level_end_next, NO LONGER USED, Animation Hub triggering the transition.");
     }
+
+    private void callback_from_button_level_end_failure_try_again(ADSLoadingStatus status) =>
+        windows_transitions_according_ads_loading_status(status, level_end_failure, game);
 }

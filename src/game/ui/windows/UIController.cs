@@ -162,8 +162,15 @@ public sealed partial class UIController(Components components)
 
     private void menu_show(Widget window, bool is_show)
     {
-        if (_is_active_window_main_background != is_show)
-            sounds.background_noise_play(is_show);
-        window.Active = _is_active_window_main_background = is_show;
+        window_main_background_set_active(is_show);
+        window.Active = is_show;
+    }
+
+    private void window_main_background_set_active(bool is_active)
+    {
+        if (_is_active_window_main_background == is_active)
+            return;
+        _is_active_window_main_background = is_active;
+        sounds.background_noise_play(is_active);
     }
 }

@@ -4,7 +4,8 @@ namespace Tilewright.Game;
 public sealed class UIControllerGameOverlay(Components components, Image background_image, Label text_label) : Component
 {
     private const float text_start_fade_duration = 0.7f;
-    private const float wait_before_fade = 4.3f;
+    private const float wait_before_fade = 4;
+    private const float hide_delay = 0.3f;
     private const float fade_duration = 2;
     private const float fade_end = 0.5f;
     private const float background_delay_at_first = 1;
@@ -49,7 +50,7 @@ public sealed class UIControllerGameOverlay(Components components, Image backgro
             .AppendInterval(background_delay_at_first)
             .Append(background_image.FadeTo(background_start_fade_value, background_start_fade_duration, Ease.InCubic));
         sequence()
-            .AppendInterval(wait_before_fade)
+            .AppendInterval(hide_delay + wait_before_fade)
             .Append(text_label.FadeTo(fade_end, fade_duration, Ease.InQuart))
             .Append(background_image.FadeTo(0, background_end_fade_duration, Ease.InCubic))
             .Join(text_label.FadeTo(0, background_end_fade_duration, Ease.InCubic))

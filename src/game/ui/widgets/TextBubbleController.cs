@@ -24,9 +24,3 @@ public sealed class TextBubbleController(Label text_renderer, SpriteView sprite_
         sprite_renderer.Color = _is_color_update_done ? Color.White : new(color.X, color.Y, color.Z, color.W);
     }
 }
-
-/// <summary>A speech bubble in the world whose colour is left alone.</summary>
-public sealed class TextBubbleCustomController(Label text_renderer) : Component
-{
-    public void text_update(string new_text) => text_renderer.Text = new_text;
-}
