@@ -42,8 +42,8 @@ internal sealed class DesktopApp(Edition edition) : IApp
     }
 
     /// <param name="build">Fills the world. It runs on a thread of its own and must leave the window alone.</param>
-    /// <param name="shown">Called when the first picture is on the screen.</param>
-    public void Run(ContentFolder content, Action<World> build, Action shown)
+    /// <param name="play">Takes over when the first picture is on the screen. The run ends when it returns.</param>
+    public void Run(ContentFolder content, Action<World> build, Action<FrameLoop> play)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
@@ -61,15 +61,11 @@ internal sealed class DesktopApp(Edition edition) : IApp
         world.MainThread.MoveHere();
         try
         {
-            _loop = new(window, renderer, picture, Quit);
+            _loop = new(window, renderer, picture, _quit);
             _loop.Frame();
             window.SetIcon(icon.GetAwaiter().GetResult());
-            shown();
             world.Audio.Output = Own(new AudioDevice()).Mixer;
-
-            // Frames allocate nothing, so no collection would come to give back the decoded pictures' memory.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            _loop.Run(_quit.Token);
+            play(_loop);
         }
         finally
         {

@@ -5,7 +5,7 @@ namespace Tilewright.Desktop;
 /// <summary>Joins the game to the desktop: makes the services it needs and starts its scene.</summary>
 internal static class GameSetup
 {
-    public static void Build(World world, DesktopApp app, Edition edition)
+    public static Components Build(World world, DesktopApp app, Edition edition)
     {
         var content = world.Assets.Content;
         var settings = Settings.load(content);
@@ -16,7 +16,7 @@ internal static class GameSetup
         var analyticsWork = app.Own(new WorkQueue());
         var timers = app.Own(
             new InProcessTimers(world.Clock, Path.Combine(UserFolders.Data, "reminders-owner"), edition.name));
-        GameScene.start(world, edition, new PlatformServices
+        return GameScene.start(world, edition, new PlatformServices
         {
             App = app,
             Games = new FolderGamesService(

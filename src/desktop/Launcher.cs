@@ -44,7 +44,11 @@ internal static class Launcher
         var app = new DesktopApp(edition);
         using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder)
             ?? throw new LaunchException($"{edition.display_name} is already running");
-        app.Run(content, world => build(world, app, edition), shown: log.Release);
+        app.Run(content, world => build(world, app, edition), loop =>
+        {
+            log.Release();
+            loop.Run();
+        });
     }
 
     private static void PrintHelp(ContentFolder content)

@@ -1,20 +1,21 @@
 namespace Tilewright.Desktop;
 
 /// <summary>Events, a frame of the game and its picture, sixty times a second while the window can be seen.</summary>
-internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList picture, Action close)
+internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList picture, CancellationTokenSource quit)
 {
     private static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(50);
 
     private readonly World _world = picture.World;
-    private readonly WindowEvents _events = new(window, picture.World, close);
+    private readonly WindowEvents _events = new(window, picture.World, quit.Cancel);
     private readonly FramePacer _pacer = new(picture.World.Clock, window.SyncRate);
 
-    public void Run(CancellationToken quit)
+    public GameWindow Window => window;
+
+    public void Run()
     {
         while (!quit.IsCancellationRequested)
         {
-            Thread.Sleep(_events.IsMinimised ? PausedNap : _pacer.NextWait());
-            _events.Pump();
+            AwaitFrame();
 
             // The save that a pause sets off still has to report back.
             if (_events.IsMinimised)
@@ -24,9 +25,21 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
         }
     }
 
+    /// <summary>Sleeps until the next frame is due, and takes in what happened meanwhile.</summary>
+    public void AwaitFrame()
+    {
+        Thread.Sleep(_events.IsMinimised ? PausedNap : _pacer.NextWait());
+        _events.Pump();
+    }
+
     public void Frame()
     {
         _world.Frame();
+        Draw();
+    }
+
+    public void Draw()
+    {
         picture.Collect();
         renderer.Draw(picture, window.Surface);
         window.Present();

@@ -1,0 +1,25 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tilewright.Bench;
+
+/// <summary>Milliseconds from the start of a frame's work until it is presented, and the game's own share.</summary>
+internal sealed record Pace(double Median, double Percentile99, double OwnWork);
+
+/// <param name="Level">Milliseconds for the slowest of the presses, which is usually the first.</param>
+/// <param name="Allocated">Bytes in the median frame at rest.</param>
+internal sealed record FrameFigures(Pace Main, Pace Board, double Level, double Theme, double Allocated);
+
+/// <summary>What the levels added after the first hundred, and the time to encode the record of them all.</summary>
+internal sealed record EnduranceFigures(
+    double ResidentMegabytes, double ManagedMegabytes, int GpuObjects, double EncodingMilliseconds);
+
+/// <summary>How a trial's process hands its figures to the report.</summary>
+[JsonSerializable(typeof(FrameFigures))]
+[JsonSerializable(typeof(EnduranceFigures))]
+internal sealed partial class Figures : JsonSerializerContext
+{
+    public static void Hand<T>(T figures) => Console.WriteLine(JsonSerializer.Serialize(figures, typeof(T), Default));
+
+    public static T Take<T>(string line) => (T)JsonSerializer.Deserialize(line, typeof(T), Default)!;
+}

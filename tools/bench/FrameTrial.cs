@@ -1,0 +1,63 @@
+namespace Tilewright.Bench;
+
+/// <summary>Times an edition's main window, its largest board at the highest difficulty, and its themes.</summary>
+internal static class FrameTrial
+{
+    private const int Second = 60;
+
+    public static FrameFigures Run(Session session)
+    {
+        session.Frames(Second);
+        var main = session.Frames(4 * Second);
+
+        session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
+        var largest = session.Levels.MaxBy(level => Cells(session, level));
+        List<double> presses = [session.Enter(largest).Whole];
+        session.Uncover();
+        session.Frames(Second);
+        var resting = session.Frames(Second / 2);
+        var moving = session.Frames(6 * Second, new Hand(session).Move);
+        double theme = SlowestThemeChange(session);
+
+        for (int again = 0; again < 4; again++)
+        {
+            session.Leave();
+            session.Frames(Second / 2);
+            presses.Add(session.Enter(largest).Whole);
+            session.Frames(Second / 2);
+        }
+
+        return new(PaceOf(main), PaceOf(moving), presses.Max(), theme, Math.Max(Allocated(main), Allocated(resting)));
+    }
+
+    private static int Cells(Session session, (GameMode Mode, int Id) level)
+    {
+        var levels = session.Components._levels_manager.get_levels_by_index((int)level.Mode);
+        var board = levels._levels_data[level.Id].board_data;
+        return board._horizontal_size * board._vertical_size;
+    }
+
+    /// <summary>Chooses the last entry of every list in turn, with the board on show, and then the usual one.</summary>
+    private static double SlowestThemeChange(Session session)
+    {
+        var appearance = session.Components._tiles_appearance;
+        double slowest = 0;
+        foreach (var category in appearance.categories.Where(each => each.affects(session.Components._features)))
+        {
+            foreach (int choice in (int[])[category.options.Count - 1, category.current_index_in_list])
+            {
+                slowest = Math.Max(slowest, session.Frame(() => appearance.from_ui_theme_change(category, choice)).Whole);
+                session.Frames(5);
+            }
+        }
+
+        return slowest;
+    }
+
+    private static Pace PaceOf(FrameCost[] frames) => new(
+        frames.Select(frame => frame.Whole).Median(),
+        frames.Select(frame => frame.Whole).Percentile(99),
+        frames.Average(frame => frame.OwnWork));
+
+    private static double Allocated(FrameCost[] frames) => frames.Select(frame => frame.Allocated).Median();
+}

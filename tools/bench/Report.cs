@@ -1,0 +1,105 @@
+namespace Tilewright.Bench;
+
+/// <summary>Runs the trials one after another, and prints each figure beside its target.</summary>
+internal sealed class Report(string game, string bare)
+{
+    /// <summary>It has 500 levels in five modes, and starts with the most to read.</summary>
+    private const string Typical = "swapping_words";
+
+    private const int LevelsInPlay = 24;
+
+    public void Print(string[] editions)
+    {
+        var frames = PrintEditions(editions);
+        var (bareStart, gameStart) = StartTimes();
+        double bareMemory = BareMemory();
+        var (gameMemory, minimised) = PlayPublished();
+        var endurance = Trial<EnduranceFigures>(nameof(EnduranceTrial), Typical);
+        Pace[] paces = [.. frames.SelectMany(figures => (Pace[])[figures.Main, figures.Board])];
+        var folder = new FileInfo(game).Directory!.EnumerateFiles("*", SearchOption.AllDirectories);
+        string span = $"levels {EnduranceTrial.WarmingLevels} to {EnduranceTrial.Levels}";
+
+        Console.WriteLine($"\n{"figure (of the editions, the worst)",-62}{"measured",10}{"limit",9}");
+        Row($"start, {gameStart:0} ms, to the bare window's {bareStart:0} ms", gameStart / bareStart, 1.6, "×");
+        Row("frame, median", paces.Max(pace => pace.Median), 12, "ms");
+        Row("frame, 99th percentile", paces.Max(pace => pace.Percentile99), 16.7, "ms");
+        Row("the game's own work in a frame, mean", paces.Max(pace => pace.OwnWork), 0.3, "ms");
+        Row("allocation in a frame at rest", frames.Max(figures => figures.Allocated), 0, "bytes");
+        Row("pressing a level to its first frame", frames.Max(figures => figures.Level), 33, "ms");
+        Row("a theme change", frames.Max(figures => figures.Theme), 33, "ms");
+        Row($"memory in play, {gameMemory:0} MB, over the bare window's {bareMemory:0} MB",
+            gameMemory - bareMemory, 70, "MB");
+
+        // Which landscape is up moves these a little either way.
+        Row($"growth of resident memory, {span}", endurance.ResidentMegabytes, 3, "MB");
+        Row($"growth of managed objects, {span}", endurance.ManagedMegabytes, 0.5, "MB");
+        Row($"growth of GPU objects, {span}", endurance.GpuObjects, 3, "");
+        Row("processor while minimised", minimised, 2, "% of a core");
+        Row("the published folder", folder.Sum(file => file.Length) / (double)(1 << 20), 40, "MB");
+        Row("encoding a full record", endurance.EncodingMilliseconds, 1, "ms");
+    }
+
+    private static void Row(string figure, double value, double limit, string unit) =>
+        Console.WriteLine($"{figure,-62}{value,10:0.00}{limit,9} {unit,-12}{(value <= limit ? "met" : "MISSED")}");
+
+    private static T Trial<T>(string trial, string edition) =>
+        Figures.Take<T>(Watched.Output(Environment.ProcessPath!, trial, edition));
+
+    private static List<FrameFigures> PrintEditions(string[] editions)
+    {
+        string pace = $"{"median",9}{"99th",6}{"own",6}";
+        Console.WriteLine($"{"ms",-24}{"main window",21}{"largest board",21}\n{"",-24}{pace}{pace}{"level",9}{"theme",7}");
+        List<FrameFigures> all = [];
+        foreach (string edition in editions)
+        {
+            var figures = Trial<FrameFigures>(nameof(FrameTrial), edition);
+            Console.WriteLine(
+                $"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}{figures.Level,9:0.0}{figures.Theme,7:0.0}");
+            all.Add(figures);
+        }
+
+        return all;
+
+        static string Cells(Pace pace) => $"{pace.Median,9:0.0}{pace.Percentile99,6:0.0}{pace.OwnWork,6:0.00}";
+    }
+
+    /// <summary>The two start in turn, so that whatever else the machine does falls on both.</summary>
+    private (double Bare, double Game) StartTimes()
+    {
+        var starts = Enumerable.Range(0, 15).Select(_ => (Bare: Start(bare), Game: Start(game, Typical))).ToArray();
+        return (starts.Select(start => start.Bare).Median(), starts.Select(start => start.Game).Median());
+
+        static double Start(string program, params string[] arguments)
+        {
+            using var watched = new Watched(program, arguments);
+            return watched.StartMilliseconds;
+        }
+    }
+
+    private double BareMemory()
+    {
+        using var watched = new Watched(bare);
+        Thread.Sleep(1000);
+        return watched.ResidentMegabytes;
+    }
+
+    /// <summary>Enters the hardest mode by pointer, and goes from level to level with a move in each.</summary>
+    private (double MostMegabytes, double Minimised) PlayPublished()
+    {
+        using var watched = new Watched(game, Typical);
+        watched.Click(270, 625);
+        double most = 0;
+        for (int level = 0; level < LevelsInPlay; level++)
+        {
+            watched.Click(230, 300);
+            watched.Click(310, 300);
+            most = Math.Max(most, watched.ResidentMegabytes);
+            watched.Click(352, 912);
+        }
+
+        double minimised = watched.PercentOfCoreWhileMinimised();
+        return watched.End().Split("board_create, unique_seed").Length > LevelsInPlay / 2
+            ? (most, minimised)
+            : throw new InvalidOperationException("The clicks opened no levels. Have the buttons moved?");
+    }
+}

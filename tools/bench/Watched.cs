@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Tilewright.Bench;
+
+/// <summary>A program seen from outside. It writes nothing to standard error until its first picture is up.</summary>
+internal sealed class Watched : IDisposable
+{
+    private readonly Process _process;
+    private readonly Task<string> _log;
+
+    public Watched(string program, params string[] arguments)
+    {
+        long start = Stopwatch.GetTimestamp();
+        _process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        string? first = _process.StandardError.ReadLine();
+        StartMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (first is null || first.StartsWith("error"))
+            throw new InvalidOperationException($"{program} did not start. {first}");
+        _log = _process.StandardError.ReadToEndAsync();
+    }
+
+    public double StartMilliseconds { get; }
+
+    public double ResidentMegabytes => Refreshed.WorkingSet64 / (double)(1 << 20);
+
+    private string Window => field ??= Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+
+    private Process Refreshed
+    {
+        get
+        {
+            _process.Refresh();
+            return _process;
+        }
+    }
+
+    /// <summary>Runs a program to its end, and gives what it printed.</summary>
+    public static string Output(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? output.Trim()
+            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.");
+    }
+
+    /// <summary>Clicks a pixel of the window, counted from its top left, and waits a moment.</summary>
+    public void Click(int x, int y) =>
+        Output("xdotool", "mousemove", "--window", Window, $"{x}", $"{y}", "click", "1", "sleep", "0.4");
+
+    public double PercentOfCoreWhileMinimised()
+    {
+        var watch = TimeSpan.FromSeconds(5);
+        Output("xdotool", "windowminimize", "--sync", Window, "sleep", "1");
+        var before = Refreshed.TotalProcessorTime;
+        Thread.Sleep(watch);
+        return 100 * (Refreshed.TotalProcessorTime - before) / watch;
+    }
+
+    /// <summary>Ends the program, and gives its log.</summary>
+    public string End()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        return _log.Result;
+    }
+
+    public void Dispose()
+    {
+        End();
+        _process.Dispose();
+    }
+}
