@@ -52,7 +52,7 @@ public sealed partial class GameplayManager
     private void difficulty_change(float difficulty_normalized)
     {
         saves.record_difficulty(difficulty_normalized);
-        components._board_objects_control._difficulty_normalized = difficulty_normalized;
+        components._board_objects_control.difficulty_change(difficulty_normalized);
     }
 
     private void music_init()

@@ -27,7 +27,7 @@ public static class BoardScene
     {
         Name = "Drawer",
         Sprite = new("tiles/drawer"),
-        Size = TossDrawer.calculate_drawer_size(TossDrawer._drawer_max_size),
+        Size = TossDrawer.get_size_in_world_units_with_buttons(),
         Order = BoardOrder.floor,
     };
 }

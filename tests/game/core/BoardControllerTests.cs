@@ -76,6 +76,21 @@ public class BoardControllerTests
     }
 
     [Fact]
+    public void a_board_whose_gap_is_far_from_every_face_still_opens_unsolved()
+    {
+        using var table = new Table("sliding_words");
+        string blanks = string.Join('|', Enumerable.Repeat("blank", 7));
+        string[] rows =
+            ["c|a|t|blank|blank|blank|blank|blank", .. Enumerable.Repeat($"{blanks}|blank", 6), $"{blanks}|"];
+
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            Assert.False(table.Lay(string.Join(';', rows)).Board._is_valid_solution);
+            table.Game.Frame();
+        }
+    }
+
+    [Fact]
     public void a_preview_is_whole_fixed_and_never_won()
     {
         using var table = new Table("crossword_stories_alice");

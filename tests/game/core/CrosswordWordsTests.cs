@@ -21,9 +21,12 @@ public class CrosswordWordsTests
     {
         Vector2Int last = new(3, 2), middle = new(2, 2), crossing = new(1, 2);
 
-        Assert.Equal(middle, Words.find_place_for(last, _ => true));
-        Assert.Equal(last, Words.find_place_for(middle, cell => cell != middle));
-        Assert.Null(Words.find_place_for(last, cell => cell == crossing));
-        Assert.Equal(crossing, Words.find_place_for(crossing, _ => false));
+        Assert.Equal(middle, PlaceFor(last, _ => true));
+        Assert.Equal(last, PlaceFor(middle, cell => cell != middle));
+        Assert.Null(PlaceFor(last, cell => cell == crossing));
+        Assert.Equal(crossing, PlaceFor(crossing, _ => false));
     }
+
+    private static Vector2Int? PlaceFor(Vector2Int cell, Func<Vector2Int, bool> isFree) =>
+        Words.word_find_minimum_with_criteria_for_one_direction_minimum_or_current_if_two_directional(cell, isFree);
 }

@@ -15,7 +15,8 @@ public sealed class DraggingTests
     {
         using var table = Playing("wedge_match_3", "1|2|", Feature.input_dragging, Feature.build_for_match_3);
         var tile = table[1, 1];
-        var target = Vector2.Lerp(table.Game.PointOn(new Vector2Int(x, y)), table.Game.PointOn(new Vector2Int(2, 1)), 0.1f);
+        var target = Vector2.Lerp(
+            table.Game.PointOn(new Vector2Int(x, y)), table.Game.PointOn(new Vector2Int(2, 1)), 0.1f);
 
         table.Game.Drag(table.Game.PointOn(tile), target - new Vector2(0, 54));
 
@@ -99,7 +100,8 @@ public sealed class DraggingTests
         game.Press("Toss");
         game.WaitForRest();
         game.Carry(game.DrawerDice[0], new(4, 1));
-        game.Drag(game.PointOn(new Vector2Int(1, 1)), Vector2.Lerp(game.PointOn(new Vector2Int(1, 1)), game.PointOn(new Vector2Int(2, 1)), 0.4f));
+        var from = game.PointOn(new Vector2Int(1, 1));
+        game.Drag(from, Vector2.Lerp(from, game.PointOn(new Vector2Int(2, 1)), 0.4f));
         game.Wait(seconds: 0.1f);
         Assert.True(table.Board._board_locker_owned_by_mutation_system.is_locked(new(2, 1)));
 
@@ -123,6 +125,40 @@ public sealed class DraggingTests
 
         Assert.Equal("2||", table.Lay("2||").Settle());
         Assert.False(table.Board.is_tile_held);
+    }
+
+    [Fact]
+    public void a_level_won_while_a_seven_is_in_hand_stays_won()
+    {
+        using var table = Dice("|");
+        var game = table.Game;
+
+        // The fours make a third five, and once that has rolled the fives make a third seven in its place.
+        table.Lay("5|5|blank|blank;blank|4|4|4;|6|blank|blank;|6|blank|blank");
+        game.World.Input.QueuePress(game.PointOn(table[2, 4]));
+        game.Frame();
+        game.World.Input.QueueMove(game.PointOn(new Vector2Int(1, 4)));
+        game.WaitUntil(() => table.Board._is_valid_solution);
+
+        game.World.Input.QueueRelease(game.PointOn(new Vector2Int(1, 4)));
+        game.Wait(seconds: 0.2f);
+        table.Board.remove_tile_selective();
+
+        Assert.True(table.Board._is_valid_solution);
+        Assert.EndsWith("|6|.|.;|6|blank|blank;|6|blank|blank", table.Picture);
+    }
+
+    [Fact]
+    public void a_tile_left_on_another_while_it_still_spins_stays_on_top()
+    {
+        using var table = Playing("wedge_match_3", "1|immovable_2|", Feature.input_dragging, Feature.build_for_match_3);
+        var (tile, below) = (table[1, 1], table[2, 1]);
+
+        table.Game.Carry(tile, new(3, 1));
+        table.Game.Carry(tile, new(2, 1));
+
+        Assert.Equal(".|immovable_2|.", table.Settle());
+        Assert.True(tile.Owner.Position.Z < below.Owner.Position.Z);
     }
 
     [Fact]
@@ -161,14 +197,16 @@ public sealed class DraggingTests
         for (int action = 1; action <= 600; action++)
         {
             var tiles = game.BoardControl._tiles_list.FindAll(tile => TileState.can_be_moved(tile._tile_state));
-            var tile = random.Pick(game.Components._toss_drawer is { dice: [_, ..] dice } && action % 3 == 0 ? dice : tiles);
+            var tile = random.Pick(
+                game.Components._toss_drawer is { dice: [_, ..] dice } && action % 3 == 0 ? dice : tiles);
             var near = game.PointOn(tile) + new Vector2(random.Range(-200, 200), random.Range(-200, 200));
             if (action % 7 == 0 && game.Shows("Toss"))
                 game.Press("Toss");
             else if (action % 31 == 0 && game.Shows("Toss"))
                 game.RemoveDie();
             else
-                game.Drag(game.PointOn(tile), action % 3 == 1 ? near : game.PointOn(random.Pick(cells)), random.Range(1, 8));
+                game.Drag(
+                    game.PointOn(tile), action % 3 == 1 ? near : game.PointOn(random.Pick(cells)), random.Range(1, 8));
             game.Wait(seconds: random.Range(0, 3) * 0.1f);
 
             if (action % 40 == 0)
@@ -178,7 +216,8 @@ public sealed class DraggingTests
     }
 
     private static Table Dice(string picture) => Playing(
-        "dice_merge_classic_777", picture, Feature.build_for_dice, Feature.build_for_auto_merge_3, Feature.feature_multi_slide);
+        "dice_merge_classic_777", picture,
+        Feature.build_for_dice, Feature.build_for_auto_merge_3, Feature.feature_multi_slide);
 
     private static Table Playing(string edition, string picture, params Feature[] features)
     {
@@ -190,9 +229,9 @@ public sealed class DraggingTests
 
     private static void AssertInReach(HeadlessGame game, TileControl tile)
     {
-        foreach (var corner in (Vector3[])[new(-0.49f, -0.49f, 0), new(0.49f, -0.49f, 0), new(-0.49f, 0.49f, 0), new(0.49f, 0.49f, 0)])
+        foreach (var corner in (Vector3[])[new(-1, -1, 0), new(1, -1, 0), new(-1, 1, 0), new(1, 1, 0)])
         {
-            var point = game.World.Camera.WorldToScreen(tile.Owner.ToWorld(corner));
+            var point = game.World.Camera.WorldToScreen(tile.Owner.ToWorld(corner * 0.49f));
             Assert.True(game.World.Canvas.Contains(point));
             Assert.DoesNotContain(game.World.Input.Raycast(point), hit => hit.Distance == 0);
         }

@@ -11,21 +11,22 @@ public sealed class BoardDataForLevel
     public readonly int _vertical_size;
     public readonly int _horizontal_size;
     public readonly IReadOnlyList<BoardInfoEntry> _board_info;
-    private readonly string[][] _board_data;
+    private readonly string[] _board_data;
 
     /// <summary>A row is its cell texts joined by <see cref="cell_separator"/>, border ring included.</summary>
     /// <exception cref="FormatException">The rows do not make a rectangle of known cell texts.</exception>
     public BoardDataForLevel(IEnumerable<string> rows, IEnumerable<BoardInfoEntry>? info = null)
     {
-        _board_data = [.. rows.Select(row => row.Split(cell_separator))];
+        string[][] cells = [.. rows.Select(row => row.Split(cell_separator))];
+        _board_data = [.. cells.SelectMany(row => row)];
         _board_info = [.. info ?? []];
-        _vertical_size = _board_data.Length;
-        _horizontal_size = _vertical_size > 0 ? _board_data[0].Length : throw new FormatException("it has no rows");
+        _vertical_size = cells.Length;
+        _horizontal_size = _vertical_size > 0 ? cells[0].Length : throw new FormatException("it has no rows");
         for (int row = 0; row < _vertical_size; row++)
         {
-            if (_board_data[row].Length != _horizontal_size)
-                throw new FormatException($"row {row} has {_board_data[row].Length} cells, not {_horizontal_size}");
-            if (Array.Find(_board_data[row], text => !TileState.is_known_text(text)) is { } unknown)
+            if (cells[row].Length != _horizontal_size)
+                throw new FormatException($"row {row} has {cells[row].Length} cells, not {_horizontal_size}");
+            if (Array.Find(cells[row], text => !TileState.is_known_text(text)) is { } unknown)
                 throw new FormatException($"row {row} holds the unknown cell \"{unknown}\"");
         }
     }
@@ -33,7 +34,8 @@ public sealed class BoardDataForLevel
     public int two_dimension_indexes_to_single_dimension(int vertical_index, int horizontal_index) =>
         horizontal_index + vertical_index * _horizontal_size;
 
-    public string get_cell(int vertical_index, int horizontal_index) => _board_data[vertical_index][horizontal_index];
+    public string get_cell(int vertical_index, int horizontal_index) =>
+        _board_data[two_dimension_indexes_to_single_dimension(vertical_index, horizontal_index)];
 
     public int info_get_size() => _board_info.Count;
 

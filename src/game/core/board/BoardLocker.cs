@@ -5,22 +5,26 @@ public sealed class BoardLocker(BoardLogicalState board)
 {
     private readonly bool[,] _lockers = new bool[board.board_size_vertical(), board.board_size_horizontal()];
 
-    public bool is_locked(Vector2Int position) => board.is_position_on_board(position) && flag(position);
+    public bool is_locked(Vector2Int position) =>
+        board.is_inside_board(position) && is_locked_without_checking_inside_the_board(position);
 
     public bool lock_if_can(Vector2Int position)
     {
-        if (!board.is_position_on_board(position) || flag(position))
+        if (!board.is_inside_board(position) || is_locked_without_checking_inside_the_board(position))
             return false;
 
-        flag(position) = true;
+        _lockers[position.Y, position.X] = true;
         return true;
     }
 
     public void unlock(Vector2Int position)
     {
-        if (board.is_position_on_board(position))
-            flag(position) = false;
+        if (board.is_inside_board(position))
+            unlock_without_checking_inside_the_board(position);
     }
 
-    private ref bool flag(Vector2Int position) => ref _lockers[position.Y, position.X];
+    private bool is_locked_without_checking_inside_the_board(Vector2Int position) => _lockers[position.Y, position.X];
+
+    private void unlock_without_checking_inside_the_board(Vector2Int position) =>
+        _lockers[position.Y, position.X] = false;
 }

@@ -62,8 +62,13 @@ public sealed partial class BoardLogicalState(int vertical_size = 0, int horizon
 
     public bool is_position_on_board(Vector2Int position) => is_position_on_board(position.X, position.Y);
 
+    public bool is_inside_board(Vector2Int position) => is_position_on_board(position);
+
     public bool is_inside_board([NotNullWhen(true)] TileState? tile) =>
-        tile is not null && is_position_on_board(tile._tile_position);
+        tile is not null && is_inside_board(tile._tile_position);
+
+    public bool is_out_of_board_or_border(Vector2Int position) =>
+        !is_inside_board(position) || TileState.tile_value_is_border(board_get_tile(position));
 
     /// <summary>Every cell, row by row from the top and each row from the left.</summary>
     public IEnumerable<Vector2Int> all_positions() =>
@@ -79,6 +84,10 @@ public sealed partial class BoardLogicalState(int vertical_size = 0, int horizon
 
     public Vector2Int convert_indexes_1d_to_2d(int index) =>
         new(index % board_size_horizontal(), index / board_size_horizontal());
+
+    public int encode_position_to_unique_number(Vector2Int position) => convert_indexes_2d_to_1d(position);
+
+    public Vector2Int decode_unique_number_to_position(int number) => convert_indexes_1d_to_2d(number);
 
     /// <summary>The number of a cell among those inside the border ring; (1, 1) is 0.</summary>
     public int convert_internal_indexes_2d_to_1d(int vertical, int horizontal) =>

@@ -78,10 +78,12 @@ public sealed partial class TileState
             _tile_value = text;
 
         if (_tile_type == TileType.tile_line)
-            (_line_start, _line_end) = (text[..1], text[1..]);
+            line_init();
         else if (_tile_type == TileType.tile_number)
             _tile_int_value = read_number(text);
     }
+
+    private void line_init() => (_line_start, _line_end) = (_tile_value[..1], _tile_value[1..]);
 
     private static string without_prefix(string text) =>
         text.Length > tile_value_immovable.Length && text.StartsWith(tile_value_immovable, StringComparison.Ordinal)

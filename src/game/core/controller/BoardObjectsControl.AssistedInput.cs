@@ -15,7 +15,7 @@ public sealed partial class BoardObjectsControl
         slides_counter_increase();
 
         var state = tile._tile_state;
-        if (board.is_position_on_board(state._tile_position))
+        if (board.is_inside_board(state))
             glide_outside(tile);
         else if (find_place_in_word(state) is { } cell && _board_locker_owned_by_user.lock_if_can(cell))
             glide_inside(tile, cell);
@@ -28,10 +28,12 @@ public sealed partial class BoardObjectsControl
 
     private Vector2Int? find_place_in_word(TileState state)
     {
+        var place = _crossword_words
+            .word_find_minimum_with_criteria_for_one_direction_minimum_or_current_if_two_directional(
+                state._position_in_solution, is_empty);
+
         // A crossing's letter is offered its own cell even if some other tile lies there.
-        return _crossword_words.find_place_for(state._position_in_solution, is_empty) is { } place && is_empty(place)
-            ? place
-            : null;
+        return place is { } cell && is_empty(cell) ? cell : null;
 
         bool is_empty(Vector2Int cell) => board.board_get_tile(cell) is null;
     }

@@ -17,10 +17,13 @@ public sealed partial class BoardObjectsControl
             : 0;
 
     /// <summary>The colour of the word that runs that way through the cell, if one does.</summary>
-    public Color? crossword_get_color_for_tile(Vector2Int cell, bool is_horizontal) =>
-        (is_horizontal ? _crossword_words[cell]._horizontal : _crossword_words[cell]._vertical) is { } identifier
+    public Color? crossword_get_color_for_tile(Vector2Int cell, bool is_horizontal)
+    {
+        var (horizontal, vertical) = crossword_directional_identifier_get(cell);
+        return (is_horizontal ? horizontal : vertical) is { } identifier
             ? appearance.get_base_color_for_identifier(identifier)
             : null;
+    }
 
     public void highlight_word_background_from_tile_start(TileControl tile, bool is_auto_stop, float duration) =>
         word_apply_function_on_all(tile, frames => frames.indication_blink(
@@ -42,8 +45,13 @@ public sealed partial class BoardObjectsControl
 
     private void crossword_identifiers_generate() => _crossword_words = new CrosswordWords(board);
 
+    private DirectionalIdentifier crossword_directional_identifier_get(Vector2Int cell) => _crossword_words[cell];
+
+    private DirectionalIdentifier crossword_get_identifier_from_place_in_solution(TileState state) =>
+        crossword_directional_identifier_get(state._position_in_solution);
+
     private TileLookIdentifier crossword_look_identifier_for(TileState state) =>
-        _crossword_words[state._position_in_solution] switch
+        crossword_get_identifier_from_place_in_solution(state) switch
         {
             ({ } horizontal, { } vertical) => new TileLookIdentifier(horizontal, vertical),
             var (horizontal, vertical) => new TileLookIdentifier(horizontal ?? vertical ?? -1),

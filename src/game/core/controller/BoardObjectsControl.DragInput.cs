@@ -21,7 +21,7 @@ public sealed partial class BoardObjectsControl
         while (is_still_held(drag))
         {
             tile.Owner.LocalPosition =
-                Vector3.Lerp(tile.Owner.LocalPosition, tile_get_position_from_cursor(offset), drag_follow_per_step);
+                find_new_position_by_lerp(tile.Owner.LocalPosition, tile_get_position_from_cursor(offset));
             yield return Wait.FixedStep;
         }
 
@@ -32,6 +32,9 @@ public sealed partial class BoardObjectsControl
         }
         drag._is_dragging = false;
     }
+
+    private static Vector3 find_new_position_by_lerp(Vector3 current, Vector3 pointer) =>
+        Vector3.Lerp(current, pointer, drag_follow_per_step);
 
     /// <summary>The tile rides above the fingertip, which would otherwise hide it.</summary>
     private Vector3 offset_due_to_finger() =>

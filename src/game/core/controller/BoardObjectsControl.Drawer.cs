@@ -13,7 +13,7 @@ public sealed partial class BoardObjectsControl
     {
         var cells = board.find_all_tiles_by_characteristic(
             tile => TileState.has_face_with_data(tile) && TileState.can_be_moved(tile));
-        if (drawer is null || cells.Count == 0)
+        if (drawer is null || _is_valid_solution || cells.Count == 0)
             return;
 
         ToolsOrder.shuffle(World.Random, cells);

@@ -8,7 +8,8 @@ public sealed partial class BoardObjectsControl
 
     private static readonly Color _color_sky_blue = new(0.529f, 0.807f, 0.921f);
 
-    public bool is_tile_held => _dragging_state is { _is_dragging: true } || _multi_slide_state is { _is_dragging: true };
+    public bool is_tile_held =>
+        _dragging_state is { _is_dragging: true } || _multi_slide_state is { _is_dragging: true };
 
     public void tile_on_mouse_down(TileControl tile_control)
     {
@@ -31,7 +32,7 @@ public sealed partial class BoardObjectsControl
 
     public void tile_on_mouse_up() => tile_dragging_release(is_game_over: false);
 
-    /// <summary>There is one pointer, so its release ends whatever it holds, and a hold that has yet to begin.</summary>
+    /// <summary>There is one pointer, so its release ends whatever it holds or is about to hold.</summary>
     private void tile_dragging_release(bool is_game_over)
     {
         _dragging_state?.release(is_game_over);

@@ -1,13 +1,5 @@
 namespace Tilewright.Game;
 
-/// <summary>How the running board was laid out.</summary>
-/// <param name="free_area">The part of the screen that no control covers, in the board's own space.</param>
-public sealed record BoardInfo(Vector2 _board_size_in_world_units, Rect free_area)
-{
-    public Vector3 _under_board_center_position_in_local =>
-        new(_board_size_in_world_units.X / 2, -_board_size_in_world_units.Y - BoardGeometry.quarter_cell, 0);
-}
-
 // The board hangs from the top bar with whatever belongs under it, as large as the screen allows.
 public sealed partial class BoardObjectsControl
 {
@@ -47,7 +39,7 @@ public sealed partial class BoardObjectsControl
             content.Y += new OutsideListLayout(_outside_tiles_list.Count, size.X).height;
         if (drawer is not null)
         {
-            var tray = TossDrawer.calculate_drawer_size(TossDrawer._drawer_max_size);
+            var tray = TossDrawer.get_size_in_world_units_with_buttons();
             content = new(Math.Max(content.X, tray.X + BoardGeometry.half_cell), content.Y + tray.Y);
             pixels_below = drawer.get_size_reserved_for_ui().Y;
         }

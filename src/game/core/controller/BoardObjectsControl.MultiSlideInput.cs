@@ -15,7 +15,8 @@ public sealed partial class BoardObjectsControl
         if (die._tile_state._is_immovable || !TileState.has_face_with_data(die._tile_state))
             yield break;
 
-        while (!slide._is_need_to_release && _board_locker_owned_by_mutation_system.is_locked(die._tile_state._tile_position))
+        while (!slide._is_need_to_release
+            && _board_locker_owned_by_mutation_system.is_locked(die._tile_state._tile_position))
             yield return Wait.NextFrame;
 
         var origin = die._tile_state._tile_position;
@@ -49,10 +50,11 @@ public sealed partial class BoardObjectsControl
             yield return Wait.NextFrame;
         }
 
+        var velocity = calculate_average_velocity_from_position(touches);
         if (slide.is_void)
             locker_unlock_all();
         else
-            tile_multi_slide_released(die, destination, calculate_average_velocity_from_position(touches), locker_unlock_all);
+            tile_multi_slide_released(die, destination, velocity, locker_unlock_all);
         slide._is_dragging = false;
 
         void hold(Vector2Int cell)
@@ -80,22 +82,28 @@ public sealed partial class BoardObjectsControl
         !_board_locker_owned_by_mutation_system.is_locked(cell)
         && (is_free_cell(cell) || cell == die._tile_state._tile_position);
 
-    /// <summary>Leans the die from its cell towards the point, by a cell at most, and says which cell it heads for.</summary>
+    /// <summary>The die's own cell counts as free: the logical board still holds it there.</summary>
+    private IEnumerable<MoveDirection> detect_for_tile_allowed_sliding_directions_with_previous(
+        Vector2Int cell, TileControl die) => BoardLogicalState._move_directions_without_stay_list.Where(
+            direction => can_slide_into(cell + BoardLogicalState.direction_to_directional_vector(direction), die));
+
+    /// <summary>Leans the die from its cell towards the point, by a cell at most.</summary>
+    /// <returns>The cell that it heads for.</returns>
     private Vector2Int tile_multi_slide_handle_physical_slide(TileControl die, Vector2Int cell, Vector3 point)
     {
         var center = center_of(cell);
         var destination = cell;
         float longest = 0;
-        foreach (var direction in BoardLogicalState._move_directions_without_stay_list)
+        foreach (var direction in detect_for_tile_allowed_sliding_directions_with_previous(cell, die))
         {
-            var step = BoardLogicalState.direction_to_directional_vector(direction);
-            var heading = new Vector3(step.X, -step.Y, 0);
+            var heading = BoardGeometry.move_direction_to_motion_vector(direction);
             float distance = Math.Min(Vector3.Dot(point - center, heading), BoardGeometry.cell_size);
-            if (distance <= longest || !can_slide_into(cell + step, die))
+            if (distance <= longest)
                 continue;
 
-            (longest, destination) = (distance, cell + step);
-            die.Owner.LocalPosition = center + heading * distance + BoardGeometry._tile_above_board_position_while_moving;
+            (longest, destination) = (distance, cell + BoardLogicalState.direction_to_directional_vector(direction));
+            die.Owner.LocalPosition =
+                center + heading * distance + BoardGeometry._tile_above_board_position_while_moving;
         }
         return destination;
     }
@@ -103,8 +111,13 @@ public sealed partial class BoardObjectsControl
     private void tile_multi_slide_released(TileControl die, Vector2Int destination, Vector3 velocity, Action unlock)
     {
         var origin = die._tile_state._tile_position;
-        var flicked = CellFinder.find_closest_position_in_board_to_release_with_force(die.Owner.LocalPosition, velocity);
-        if (can_slide_into(flicked, die))
+        var point = die.Owner.LocalPosition;
+        var flicked = CellFinder.find_closest_position_in_board_to_release_with_force(point, velocity);
+
+        // A merge may have won the level during the slide, and this die may be one of the sevens.
+        if (_is_valid_solution)
+            destination = origin;
+        else if (can_slide_into(flicked, die))
             destination = flicked;
 
         TilesAppearance.tile_select(die, false);
@@ -113,7 +126,7 @@ public sealed partial class BoardObjectsControl
         {
             unlock();
             die.Owner.LocalPosition = center_of(origin);
-            _mutation_system.board_possibly_changed_try_to_mutate(null);
+            notify_mutation_system_about_board_update();
             return;
         }
 

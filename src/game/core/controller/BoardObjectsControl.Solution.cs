@@ -12,31 +12,38 @@ public sealed partial class BoardObjectsControl
     public bool _is_valid_solution;
 
     private SolutionVerifierInterface _solution_verifier = new SolutionVerifierNever();
+    private SolutionIndication _last_solution_indication = new();
     private List<Vector2Int> _last_tiles_not_approved_list = [];
+
+    private void solution_verification_set_proper_solution() => _solution_verifier.set_proper_solution(board);
+
+    private bool solution_verification_check() => _is_valid_solution =
+        _solution_verifier.is_valid_solution(board, _outside_tiles_list, out _last_solution_indication);
 
     private void after_board_change()
     {
-        _last_tiles_not_approved_list = [];
-        if (!_board_data._is_preview_mode)
+        // A win has stopped the merges for good, so a move that was still under way must not take it back.
+        if (!_board_data._is_preview_mode && !_is_valid_solution)
         {
-            _is_valid_solution = _solution_verifier.is_valid_solution(board, _outside_tiles_list, out var indication);
+            solution_verification_check();
             if (features.is_support(Feature.solution_indication))
-                update_solution_indication_after_verification(indication);
+                update_solution_indication_after_verification();
             if (_solution_verifier is SolutionVerifierLines lines)
                 update_identifiers_for_lines_after_verification(lines);
         }
 
         _board_text.board_mirror(board);
         if (_is_valid_solution)
-            _mutation_system.clear();
+            notify_mutation_system_about_board_clear();
     }
 
-    private void update_solution_indication_after_verification(SolutionIndication indication)
+    private void update_solution_indication_after_verification()
     {
+        _last_tiles_not_approved_list = [];
         foreach (var cell in board.find_all_tiles_by_characteristic(TileState.has_face_with_data))
         {
             var tile = board_data_tile_control_get(cell);
-            if (indication.is_contains(cell))
+            if (_last_solution_indication.is_contains(cell))
             {
                 TilesAppearance.tile_indication_blink(tile, IndicationType.inner, false, _color_good, 1, 2);
             }

@@ -11,11 +11,12 @@ public sealed partial class BoardObjectsControl
 
     /// <summary>The cell that the last slide's tapped tile left. A tap there during a move is a stray repeat.</summary>
     private Vector2Int _currently_moving;
-    private Vector2Int? _swapping_first_touch;
+    private Vector2Int? swapping_first_touch;
 
     private void tile_touched(Vector2Int cell)
     {
-        if (!board.is_position_on_board(cell))
+        // The rim and the walls take presses like any tile, but are not to be swapped away.
+        if (board.is_out_of_board_or_border(cell))
             return;
 
         if (features.is_support(Feature.build_for_sliding) && accept_tap(cell))
@@ -42,43 +43,58 @@ public sealed partial class BoardObjectsControl
         if (!is_found)
             return;
 
-        var step = BoardLogicalState.direction_to_directional_vector(direction);
-        var spin = new Vector3(-step.Y * draw_turns(), step.X * draw_turns(), 0);
+        var spin = new Vector3(draw_turns(), draw_turns(), 0);
         if (World.Random.Range(0, 4) == 0)
             spin.Z = 360 * World.Random.Range(1, 3);
         var ease = TileControl.rotation_random_ease(World.Random);
 
-        _is_moving_blocked = true;
-        _currently_moving = touched;
-        World.Messenger.Publish(new EventTileTouched(world_positions_of(touched)));
         foreach (var cell in group)
         {
-            var target = cell + step;
-            var tile = board_data_tile_control_get(cell)!;
-            tile.tile_rotate_to_same(rotation_duration_default, spin, ease);
-            tile_move_physical(tile, target, tap_move_duration).OnComplete(cell == touched
-                ? () => tap_move_ended(target)
-                : () => World.Messenger.Publish(new EventTileEndMoving(world_positions_of(target))));
-            tile_swap_board_state(cell, target);
+            _currently_moving = cell;
+            tile_move_physical(cell, direction, is_tile_touched: cell == touched, spin, ease);
+            tile_move_board_state(cell, direction);
             slides_counter_increase();
         }
     }
 
+    /// <summary>The touched tile is the last of its group, and its arrival ends the move.</summary>
+    private void tile_move_physical(
+        Vector2Int cell, MoveDirection direction, bool is_tile_touched, Vector3 spin, Ease ease)
+    {
+        _is_moving_blocked = true;
+        if (is_tile_touched)
+            World.Messenger.Publish(new EventTileTouched(world_positions_of(cell)));
+
+        var tile = board_data_tile_control_get(cell)!;
+        var motion = BoardGeometry.move_direction_to_motion_vector(direction);
+        var (_, target) = board.board_get_neighboring_tile_position_if_on_board(cell, direction);
+        tile.tile_rotate_to_same(rotation_duration_default, spin * new Vector3(motion.Y, motion.X, 1), ease);
+        send(tile, target, tap_move_duration).OnComplete(is_tile_touched
+            ? () => tap_move_ended(target)
+            : () => World.Messenger.Publish(new EventTileEndMoving(world_positions_of(target))));
+    }
+
+    private void tile_move_board_state(Vector2Int cell, MoveDirection direction)
+    {
+        if (board.board_get_neighboring_tile_position_if_on_board(cell, direction) is (true, var neighbor))
+            tile_swap_board_state(cell, neighbor);
+    }
+
     private void tile_touched_swap(Vector2Int touched)
     {
-        // A wall takes presses like any whole tile, but is not to be swapped away.
-        if (!TileState.can_be_moved(board.board_get_tile(touched)))
+        // A tap that waited may find its tile slid away.
+        if (board_data_tile_control_get(touched) is not { } tile)
             return;
 
-        if (_swapping_first_touch is not { } first)
+        if (swapping_first_touch is not { } first)
         {
-            board_data_tile_control_get(touched)!.tile_rotate_to_same(rotation_duration_default, is_above_board: true);
-            _swapping_first_touch = touched;
+            tile.tile_rotate_to_same(rotation_duration_default, is_above_board: true);
+            swapping_first_touch = touched;
             tile_select_by_position(touched, true);
             return;
         }
 
-        _swapping_first_touch = null;
+        swapping_first_touch = null;
         tile_select_by_position(first, false);
         if (first == touched)
             return;
@@ -92,21 +108,24 @@ public sealed partial class BoardObjectsControl
     {
         _is_moving_blocked = true;
         World.Messenger.Publish(new EventTileTouched(world_positions_of(second)));
+        var first_tile = board_data_tile_control_get(first)!;
+        var second_tile = board_data_tile_control_get(second)!;
         var spin = new Vector3(draw_turns(), draw_turns(), draw_turns());
-        send(first, second, spin with { Z = -spin.Z });
-        send(second, first, spin).OnComplete(() => tap_move_ended(first, second));
+        roll(second_tile, first - second, spin);
+        roll(first_tile, second - first, spin with { Z = -spin.Z });
+        send(first_tile, second, swap_punch_duration);
+        send(second_tile, first, swap_punch_duration).OnComplete(() => tap_move_ended(first, second));
 
-        Tween send(Vector2Int from, Vector2Int to, Vector3 turns)
-        {
-            var tile = board_data_tile_control_get(from)!;
-            var signs = new Vector3(to.X >= from.X ? 1 : -1, to.Y <= from.Y ? 1 : -1, 1);
-            tile.tile_rotate_to_same(rotation_duration_default, turns * signs, is_above_board: true);
-            return tile_move_physical(tile, to, swap_punch_duration);
-        }
+        static void roll(TileControl tile, Vector2Int way, Vector3 turns) => tile.tile_rotate_to_same(
+            rotation_duration_default, turns * vector_sign(new(way.X, -way.Y, 0)), is_above_board: true);
     }
 
+    /// <summary>Zero counts as positive.</summary>
+    private static Vector3 vector_sign(Vector3 vector) =>
+        new(vector.X >= 0 ? 1 : -1, vector.Y >= 0 ? 1 : -1, vector.Z >= 0 ? 1 : -1);
+
     /// <returns>The punch, which is the last of the move to end.</returns>
-    private Tween tile_move_physical(TileControl tile, Vector2Int cell, float punch_duration)
+    private Tween send(TileControl tile, Vector2Int cell, float punch_duration)
     {
         // Depth is left to the spin, which lifts the tile and sets it down again.
         var body = tile.Owner;

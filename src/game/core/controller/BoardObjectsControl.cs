@@ -84,6 +84,10 @@ public sealed partial class BoardObjectsControl : Component
     public void notify_mutation_system_about_board_update(params List<TileReference> changed) =>
         _mutation_system.board_possibly_changed_try_to_mutate(new DataForMutation(changed));
 
+    private void notify_mutation_system_about_board_init() => _mutation_system.board_init_try_to_mutate(features);
+
+    private void notify_mutation_system_about_board_clear() => _mutation_system.clear();
+
     protected override void Awake()
     {
         _vfx.init();

@@ -3,12 +3,12 @@ namespace Tilewright.Game;
 /// <summary>The tray under the board, into which dice are tossed. They count among the tiles off the board.</summary>
 public sealed class TossDrawer(Components components, SceneObject tray)
 {
-    public const int _drawer_max_size = 3;
-
+    private const int _drawer_max_size = 3;
     private const int _drawer_min_size_to_allow_toss = 1;
     private const float drawer_z_axis_position = -1;
     private const float toss_duration = 2;
-    private const float margin = 0.42f * BoardGeometry.cell_size;
+    private const float _drawer_tile_margin_normalized = 0.42f;
+    private const float margin = _drawer_tile_margin_normalized * BoardGeometry.cell_size;
     private const float pitch = margin + BoardGeometry.cell_size;
 
     private static readonly Vector2 _drawer_ui_size_in_pixels = new(800, 400);
@@ -25,10 +25,13 @@ public sealed class TossDrawer(Components components, SceneObject tray)
 
     public static Vector2 calculate_drawer_size(int dice_amount) => new(margin + pitch * dice_amount, margin + pitch);
 
+    /// <summary>The size of the full drawer, however many dice it holds now.</summary>
+    public static Vector2 get_size_in_world_units_with_buttons() => calculate_drawer_size(_drawer_max_size);
+
     public int drawer_size() => _tile_from_toss_list.Count;
 
-    public Vector2 get_size_reserved_for_ui() =>
-        components._screen_info.rect_size_on_screen_convert_from_default_size_to_current_in_pixels(_drawer_ui_size_in_pixels);
+    public Vector2 get_size_reserved_for_ui() => components._screen_info
+        .rect_size_on_screen_convert_from_default_size_to_current_in_pixels(_drawer_ui_size_in_pixels);
 
     public void start()
     {
@@ -88,9 +91,11 @@ public sealed class TossDrawer(Components components, SceneObject tray)
         var nowhere = BoardLogicalState._invalid_position_in_board;
         for (int index = 0; index < _drawer_max_size; index++)
         {
-            int value = UnfairDie.unfair_toss(board.World.Random, board._difficulty_normalized);
+            int value = UnfairDie.unfair_toss(board.World.Random, board.difficulty_get());
             var state = new TileState($"{value}", nowhere) { _tile_position = nowhere };
-            var die = drawer_size() < _drawer_max_size ? board.create_game_object_for_tile(state, nowhere) : reroll(state);
+            var die = drawer_size() < _drawer_max_size
+                ? board.create_game_object_for_tile(state, nowhere)
+                : reroll(state);
             _tile_from_toss_list.Add(die);
             board._outside_tiles_list.Add(new TileData(state, die));
 
@@ -118,6 +123,8 @@ public sealed class TossDrawer(Components components, SceneObject tray)
     private Vector3 index_in_drawer_to_local_position(int index, int dice_amount)
     {
         var top = board._board_info!._under_board_center_position_in_local;
-        return new(top.X + pitch * (index - (dice_amount - 1) / 2f), top.Y - (margin + pitch) / 2, drawer_z_axis_position);
+        var size = calculate_drawer_size(dice_amount);
+        float from_left = margin + BoardGeometry.half_cell + pitch * index;
+        return new(top.X - size.X / 2 + from_left, top.Y - size.Y / 2, drawer_z_axis_position);
     }
 }

@@ -14,14 +14,15 @@ public sealed record Edition(string name, string display_name, int flavor_seed, 
         if (!names.Contains(name))
             throw new ContentException($"there is no edition \"{name}\"; choose from {string.Join(", ", names)}");
 
-        var file = content.ReadJson($"editions/{name}.json", EditionJson.Default.EditionFile);
+        var file = content.ReadJson($"editions/{name}.json", EditionJson.Default.FeaturesPersistent);
         return new Edition(name, file.display_name, file.flavor_seed, file.help_text, new Features(file.features));
     }
 }
 
-internal sealed record EditionFile(string display_name, int flavor_seed, string help_text, Feature[] features);
+/// <summary>An edition's file.</summary>
+internal sealed record FeaturesPersistent(string display_name, int flavor_seed, string help_text, Feature[] features);
 
 [JsonSourceGenerationOptions(
     UseStringEnumConverter = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(EditionFile))]
+[JsonSerializable(typeof(FeaturesPersistent))]
 internal sealed partial class EditionJson : JsonSerializerContext;

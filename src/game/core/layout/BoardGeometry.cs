@@ -15,7 +15,17 @@ public static class BoardGeometry
     public static readonly Vector3 _tile_above_board_position_while_rotating = new(0, 0, -2);
 
     public static Vector3 position_in_board_to_local_position(Vector2Int position) =>
-        new(cell_size * position.X, -cell_size * position.Y, 0);
+        tile_logical_position_in_board_to_position_in_word(position.X, position.Y);
+
+    public static Vector3 tile_logical_position_in_board_to_position_in_word(int column, int row) =>
+        new(cell_size * column, -cell_size * row, 0);
+
+    /// <summary>The world's y points up, while rows count downward.</summary>
+    public static Vector3 move_direction_to_motion_vector(MoveDirection direction)
+    {
+        var step = BoardLogicalState.direction_to_directional_vector(direction);
+        return new(step.X, -step.Y, 0);
+    }
 
     /// <summary>Whether a tile is shown, and so has a tile object.</summary>
     public static bool is_visible(TileState tile) =>

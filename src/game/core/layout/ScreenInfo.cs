@@ -8,6 +8,7 @@ public sealed class ScreenInfo(World world)
 {
     private const float _millimeter_in_inches = 0.03937f;
     private const float _fingertip_diameter_in_millimeters = 12;
+    private const float _fingertip_diameter_in_inches = _millimeter_in_inches * _fingertip_diameter_in_millimeters;
 
     private static readonly Vector2 _screen_default_size_in_pixels = Screen.CanvasSize;
 
@@ -55,11 +56,12 @@ public sealed class ScreenInfo(World world)
 
     public float get_default_screen_distance_from_board_in_z_axis() => world.Camera.Position.Z;
 
-    public float screen_pixels_in_inch() => world.Screen.Dpi;
+    public float screen_pixels_in_inch() => GetDPI();
 
-    public float fingertip_diameter_in_pixels() =>
-        screen_pixels_in_inch() * _millimeter_in_inches * _fingertip_diameter_in_millimeters;
+    public float fingertip_diameter_in_pixels() => screen_pixels_in_inch() * _fingertip_diameter_in_inches;
 
     public float fingertip_diameter_in_world_units() =>
         size_in_pixels_to_world_size(new Vector2(fingertip_diameter_in_pixels(), 0)).X;
+
+    private float GetDPI() => world.Screen.Dpi;
 }

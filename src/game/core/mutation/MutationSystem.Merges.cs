@@ -6,7 +6,6 @@ public sealed partial class MutationSystem
     private const int _merging_maximum_value = SolutionVerifier777._tile_int_value_for_seven;
     private const int merge_group_size = 3;
     private const float merge_three_roll_duration = 2;
-    private const float merge_two_roll_duration = 0.5f;
 
     /// <summary>The cells of the latest merges. Their dice still roll, and join no further merge for now.</summary>
     private readonly HashSet<Vector2Int> _positions_under_auto_mutation = [];
@@ -23,11 +22,16 @@ public sealed partial class MutationSystem
         _tile_value = $"{die._tile_int_value + 1}",
     };
 
-    private void mutator_merge_three_equal_numbers_touching(MutationResults results)
+    private void mutating_action_for_merge_auto_three(MutationResults results)
     {
-        if (largest_free_group() is not [var target, ..] group)
-            return;
+        if (largest_free_group() is [_, ..] group)
+            mutator_merge_three_equal_numbers_touching(group, results);
+    }
 
+    /// <summary>The group gathers on the die that was moved last, if that is one of its own.</summary>
+    private void mutator_merge_three_equal_numbers_touching(List<Vector2Int> group, MutationResults results)
+    {
+        var target = group[0];
         if (_last_mutation_results._last_mutated_list is [var last, ..] && group.Contains(last._position_in_board))
             target = last._position_in_board;
 
@@ -59,12 +63,18 @@ public sealed partial class MutationSystem
                 continue;
 
             if (_positions_under_auto_mutation.Overlaps(group))
-                _is_any_mutation_blocked_due_to_mutation_only = true;
+                any_mutation_blocked_due_to_mutation_only_mark();
             else
                 largest = group;
         }
         return largest;
     }
+
+    private void any_mutation_blocked_due_to_mutation_only_mark() =>
+        _is_any_mutation_blocked_due_to_mutation_only = true;
+
+    private void any_mutation_blocked_due_to_mutation_only_clear() =>
+        _is_any_mutation_blocked_due_to_mutation_only = false;
 
     private void resume_blocked_merges()
     {
@@ -72,75 +82,7 @@ public sealed partial class MutationSystem
         if (!_is_any_mutation_blocked_due_to_mutation_only || is_running)
             return;
 
-        _is_any_mutation_blocked_due_to_mutation_only = false;
+        any_mutation_blocked_due_to_mutation_only_clear();
         mutator_collector_scheduler();
-    }
-
-    /// <summary>Looks no further than the first pair, even when the player holds its second die.</summary>
-    private void mutator_merge_two_equal_numbers_touching(MutationResults results)
-    {
-        foreach (var cell in board.find_all_tiles_by_characteristic(can_merge_in_pair))
-        {
-            if (cell.X == board.board_horizontal_max_index() || cell.Y == board.board_vertical_max_index()
-                || is_held_by_player(cell))
-                continue;
-
-            foreach (var neighbor in (Vector2Int[])[cell with { X = cell.X + 1 }, cell with { Y = cell.Y + 1 }])
-            {
-                if (!TileState.is_equal(board.board_get_tile(cell), board.board_get_tile(neighbor)))
-                    continue;
-
-                if (!is_held_by_player(neighbor))
-                    mutating_action_for_merge_two(reference_at(neighbor), reference_at(cell), results);
-                return;
-            }
-        }
-
-        static bool can_merge_in_pair(TileState tile) => TileState.can_be_moved(tile)
-            && TileState.tile_value_is_number(tile) && tile._tile_int_value < _merging_maximum_value;
-    }
-
-    /// <summary>The pair merges into the first die's cell, unless only the second's would let it merge again.</summary>
-    private void mutating_action_for_merge_two(TileReference first, TileReference second, MutationResults results)
-    {
-        if (TileControl.is_destroyed(first._tile_control) || TileControl.is_destroyed(second._tile_control))
-            return;
-
-        int value = first._tile_control._tile_state._tile_int_value + 1;
-        if (!is_one_of_the_neighboring_tile_has_value(first, value)
-            && is_one_of_the_neighboring_tile_has_value(second, value))
-            merge_touching_equal_numbers(first._tile_control, second._tile_control, results);
-        else
-            merge_touching_equal_numbers(second._tile_control, first._tile_control, results);
-    }
-
-    private bool is_one_of_the_neighboring_tile_has_value(TileReference tile, int value) =>
-        BoardLogicalState._move_directions_without_stay_list.Any(
-            direction => board.board_get_neighboring_tile_state(tile.position, direction)?._tile_int_value == value);
-
-    private void merge_touching_equal_numbers(TileControl die, TileControl absorbed, MutationResults results)
-    {
-        Vector2Int from = die._tile_state._tile_position, to = absorbed._tile_state._tile_position;
-        results._last_mutated_list.AddRange(new TileReference(die), new TileReference(absorbed));
-        results._is_anything_changed = true;
-
-        var merged = next_number(die._tile_state);
-        board_objects_control.put_tile(from, null);
-        board_objects_control.put_tile(to, die);
-        board.board_set_tile(to, merged);
-        TileControl.destroy(absorbed);
-
-        // The seven is a different solid, so it cannot be rolled to.
-        if (merged._tile_int_value < _merging_maximum_value)
-        {
-            die.die_rotate_to(merged._tile_int_value, merge_two_roll_duration, null);
-            slide_between(die, from, to, results, on_arrival: () => die.change_tile_state(merged));
-        }
-        else
-        {
-            die.change_tile_state(merged);
-            die.tile_rotate_to_same(merge_two_roll_duration, is_above_board: true);
-            slide_between(die, from, to, results);
-        }
     }
 }

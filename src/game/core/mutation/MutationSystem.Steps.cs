@@ -16,11 +16,10 @@ public sealed partial class MutationSystem
         switch (request.mutation_event)
         {
             case MutationEvent.init:
-                on_mutated_callback();
+                mutating_action_for_init();
                 break;
             case MutationEvent.update:
-                results._last_mutated_list = references;
-                results._is_anything_changed = true;
+                mutating_action_for_update(references, results);
                 break;
             case MutationEvent.slide_one when references is [var from, var to]:
                 mutating_action_for_slide_one(from, to._position_in_board, results);
@@ -29,12 +28,21 @@ public sealed partial class MutationSystem
                 mutating_action_for_merge_two(first, second, results);
                 break;
             case MutationEvent.merge_two_auto:
-                mutator_merge_two_equal_numbers_touching(results);
+                mutating_action_for_merge_auto_two(results);
                 break;
             case MutationEvent.merge_three_auto:
-                mutator_merge_three_equal_numbers_touching(results);
+                mutating_action_for_merge_auto_three(results);
                 break;
         }
+    }
+
+    /// <summary>A new board is tested once, although nothing has changed it.</summary>
+    private void mutating_action_for_init() => on_mutated_callback();
+
+    private static void mutating_action_for_update(List<TileReference> changed, MutationResults results)
+    {
+        results._last_mutated_list = changed;
+        results._is_anything_changed = true;
     }
 
     private void mutating_action_for_slide_one(TileReference from, Vector2Int target, MutationResults results)
@@ -66,7 +74,7 @@ public sealed partial class MutationSystem
         locker.lock_if_can(from);
         locker.lock_if_can(to);
         results._is_done_blocking_others = false;
-        physical_slide(tile, BoardGeometry.position_in_board_to_local_position(to), () =>
+        physical_slide(tile, BoardGeometry.position_in_board_to_local_position(to), is_tile_touched: false, () =>
         {
             on_arrival?.Invoke();
             locker.unlock(from);
@@ -75,8 +83,11 @@ public sealed partial class MutationSystem
         });
     }
 
-    private void physical_slide(TileControl tile, Vector3 target, Action do_on_complete)
+    private void physical_slide(TileControl tile, Vector3 target, bool is_tile_touched, Action do_on_complete)
     {
+        if (is_tile_touched)
+            World.Messenger.Publish(new EventTileTouched([tile.Owner.Position]));
+
         var way = Vector3.Abs(target - tile.Owner.LocalPosition);
         float duration = slide_duration_per_cell * Math.Min(1, (way.X + way.Y) / BoardGeometry.cell_size);
         if (duration > 0)

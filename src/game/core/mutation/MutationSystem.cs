@@ -52,29 +52,49 @@ public sealed partial class MutationSystem(BoardObjectsControl board_objects_con
     /// <summary>Drops every request. One that is under way finishes its motion, but is not reported.</summary>
     public void clear()
     {
-        _mutation_request_queue_high_priority.Clear();
-        _mutation_after_every_change_low_priority.Clear();
         _collector = null;
-        _last_mutation_results = new MutationResults();
-        _is_any_mutation_blocked_due_to_mutation_only = false;
+        handle_clear();
     }
 
     public void Update()
     {
-        // A request takes a frame at least, so a chain of changes is seen step by step.
-        if (_collector is not { } collector || !_results._is_done_blocking_others || World.FrameCount == _frame_of_run)
+        if (_collector is not { } collector || block_until_mutation_results_done())
             return;
 
-        Guard.Run(collector.Current.callback_after_mutation_run);
-        if (_results._is_anything_changed && _collector == collector)
-        {
-            _last_mutation_results = _results;
-            Guard.Run(on_mutated_callback);
-        }
-
-        // Either callback may have cleared the pipeline, as a win does.
-        if (_collector == collector)
+        run_callback_if_can(collector, collector.Current.callback_after_mutation_run);
+        call_on_mutate_if_mutated(collector);
+        if (clear_not_requested(collector))
             run_next_request(collector);
+    }
+
+    private void handle_clear()
+    {
+        _mutation_request_queue_high_priority.Clear();
+        _mutation_after_every_change_low_priority.Clear();
+        _last_mutation_results = new MutationResults();
+        any_mutation_blocked_due_to_mutation_only_clear();
+    }
+
+    /// <summary>Any callback may clear the pipeline, as a win does, and so end the collector that called it.</summary>
+    private bool clear_not_requested(IEnumerator<MutationRequestData> collector) => _collector == collector;
+
+    /// <summary>A request takes a frame at least, so a chain of changes is seen step by step.</summary>
+    private bool block_until_mutation_results_done() =>
+        !_results._is_done_blocking_others || World.FrameCount == _frame_of_run;
+
+    private void run_callback_if_can(IEnumerator<MutationRequestData> collector, Action? callback)
+    {
+        if (clear_not_requested(collector))
+            Guard.Run(callback);
+    }
+
+    private void call_on_mutate_if_mutated(IEnumerator<MutationRequestData> collector)
+    {
+        if (!_results._is_anything_changed || !clear_not_requested(collector))
+            return;
+
+        _last_mutation_results = _results;
+        Guard.Run(on_mutated_callback);
     }
 
     private void mutator_collector_scheduler()
@@ -93,7 +113,7 @@ public sealed partial class MutationSystem(BoardObjectsControl board_objects_con
 
         _results = new MutationResults();
         _frame_of_run = World.FrameCount;
-        Guard.Run(collector.Current.callback_before_mutation_run);
+        run_callback_if_can(collector, collector.Current.callback_before_mutation_run);
         run_mutator(collector.Current, _results);
     }
 

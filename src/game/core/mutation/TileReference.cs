@@ -8,6 +8,8 @@ public sealed class TileReference(TileControl? tile_control, Vector2Int position
 
     public TileReference(TileControl tile_control) : this(tile_control, tile_control._tile_state._tile_position) { }
 
+    public TileReference(TileReference other) : this(other._tile_control, other._position_in_board) { }
+
     /// <summary>Where the tile stands by now; the stored cell if there is no tile, or no longer.</summary>
     public Vector2Int position =>
         TileControl.is_destroyed(_tile_control) ? _position_in_board : _tile_control._tile_state._tile_position;

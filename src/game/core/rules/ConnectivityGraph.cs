@@ -7,31 +7,8 @@ public sealed class ConnectivityGraph
 
     private readonly List<Group> _lines_groups = [];
 
-    public void report_connected(Vector2Int first, Vector2Int second, bool is_criterion_satisfied)
-    {
-        var of_first = _lines_groups.Find(group => group._group.Contains(first));
-        var of_second = _lines_groups.Find(group => group._group.Contains(second));
-        var home = of_first ?? of_second;
-        if (home is null)
-            _lines_groups.Add(home = new Group());
-
-        if (of_first is null)
-            home._group.Add(first);
-
-        if (of_second is null)
-        {
-            home._group.Add(second);
-        }
-        else if (of_second != home)
-        {
-            home._group.AddRange(of_second._group);
-            home._criterion_counter += of_second._criterion_counter;
-            _lines_groups.Remove(of_second);
-        }
-
-        if (is_criterion_satisfied)
-            home._criterion_counter++;
-    }
+    public void report_connected(Vector2Int first, Vector2Int second, bool is_criterion_satisfied) =>
+        groups_add_couple(first, second)._criterion_counter += is_criterion_satisfied ? 1 : 0;
 
     /// <summary>Groups touching equal numbers. A number without an equal neighbour is in no group.</summary>
     public void create_groups_by_number_values(BoardLogicalState board, bool is_filter = false, int filter_value = 0)
@@ -61,6 +38,31 @@ public sealed class ConnectivityGraph
 
     public List<List<Vector2Int>> get_all_groups_by_size(int group_min_size) =>
         get_groups(group => group._group.Count >= group_min_size);
+
+    /// <returns>The group that now holds both cells.</returns>
+    private Group groups_add_couple(Vector2Int first, Vector2Int second)
+    {
+        var of_first = _lines_groups.Find(group => group._group.Contains(first));
+        var of_second = _lines_groups.Find(group => group._group.Contains(second));
+        var home = of_first ?? of_second;
+        if (home is null)
+            _lines_groups.Add(home = new Group());
+
+        if (of_first is null)
+            home._group.Add(first);
+
+        if (of_second is null)
+        {
+            home._group.Add(second);
+        }
+        else if (of_second != home)
+        {
+            home._group.AddRange(of_second._group);
+            home._criterion_counter += of_second._criterion_counter;
+            _lines_groups.Remove(of_second);
+        }
+        return home;
+    }
 
     private static bool is_proper_line(Group group) => group._criterion_counter == proper_amount_of_edges_for_line;
 

@@ -8,22 +8,21 @@ public abstract class SolutionVerifierByRows : SolutionVerifierCommon
         bool is_every_row_right = true;
         for (int row = 0; row < board.board_size_vertical(); row++)
         {
-            var cells = board.row_positions(row)
-                .Where(cell => TileState.has_face_with_data(board.board_get_tile(cell)));
-            TileState[] tiles = [.. cells.Select(cell => board.board_get_tile(cell)!)];
-            if (!tiles.Any(is_read))
+            if (!is_read(board, row))
                 continue;
 
-            if (is_right_row(tiles))
-                indication.approved_add(cells);
+            if (is_right_row(board, row))
+                indication.approved_add(board.row_positions(row).Where(has_face));
             else
                 is_every_row_right = false;
         }
         return is_every_row_right;
+
+        bool has_face(Vector2Int cell) => TileState.has_face_with_data(board.board_get_tile(cell));
     }
 
     /// <summary>A row that holds no tile which the rule reads is neither wrong nor approved.</summary>
-    protected virtual bool is_read(TileState tile) => true;
+    protected abstract bool is_read(BoardLogicalState board, int row);
 
-    protected abstract bool is_right_row(TileState[] tiles);
+    protected abstract bool is_right_row(BoardLogicalState board, int row);
 }

@@ -7,10 +7,13 @@ public sealed class SolutionVerifierEquationByLines : SolutionVerifierByRows
 {
     public override SolutionVerifierInterface factory() => new SolutionVerifierEquationByLines();
 
-    protected override bool is_right_row(TileState[] tiles)
+    protected override bool is_read(BoardLogicalState board, int row) =>
+        is_there_are_tiles_with_values_in_line(values_in(board, row));
+
+    protected override bool is_right_row(BoardLogicalState board, int row)
     {
-        string[] values = Array.ConvertAll(tiles, tile => tile._tile_value);
-        int relation = Array.FindIndex(values, TileState.tile_value_is_logical_operator);
+        string[] values = values_in(board, row);
+        int relation = find_logical_operator_in_line(values);
         if (relation < 0
             || evaluate_math_expression(values[..relation]) is not { } left
             || evaluate_math_expression(values[(relation + 1)..]) is not { } right)
@@ -23,6 +26,15 @@ public sealed class SolutionVerifierEquationByLines : SolutionVerifierByRows
             _ => left == right,
         };
     }
+
+    /// <summary>One text for each column; it is empty where there is no face.</summary>
+    private static string[] values_in(BoardLogicalState board, int row) =>
+        [.. board.row_positions(row).Select(cell => board.board_get_tile(cell)?._tile_value ?? "")];
+
+    private static bool is_there_are_tiles_with_values_in_line(string[] values) => values.Any(value => value != "");
+
+    private static int find_logical_operator_in_line(string[] values) =>
+        Array.FindIndex(values, TileState.tile_value_is_logical_operator);
 
     /// <summary>The value of one side, or nothing when it is malformed or divides by zero.</summary>
     private static int? evaluate_math_expression(string[] values)

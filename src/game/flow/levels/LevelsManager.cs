@@ -30,7 +30,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     public void init()
     {
         hand_init();
-        board._unique_seed_for_flavor = components.edition.flavor_seed;
+        board.unique_seed_for_flavor_change(components.edition.flavor_seed);
     }
 
     public int level_get_amount(GameMode game_mode) =>
@@ -60,8 +60,8 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
         components._audio_effects.background_noise_play(true);
         components._analytics_manager.event_level_start(game_mode, level_id);
-        board._board_data_initial = level_current.board_data;
-        board._unique_seed_for_level = level_id * 5 + (int)game_mode * 50021;
+        board.board_change(level_current.board_data);
+        board.unique_seed_for_level_change(level_id * 5 + (int)game_mode * 50021);
         World.Random.Seed((int)World.LocalNow.Ticks + Owner.InstanceId);
         board.board_create(game_mode, level_id, is_preview_mode);
         components._game_background_controller.refresh();

@@ -61,7 +61,10 @@ public sealed partial class TileControl
         void call_back_and_land()
         {
             callback_on_move_done?.Invoke();
-            set_depth(Vector3.Zero);
+
+            // It may have been picked up meanwhile, and left on top of another tile.
+            if (Owner.LocalPosition.Z == BoardGeometry._tile_above_board_position_while_rotating.Z)
+                set_depth(Vector3.Zero);
         }
     }
 

@@ -47,7 +47,8 @@ public sealed class CrosswordWords
     /// Where the letter that solves a cell should go. A crossing's letter has only its own cell; any other takes the
     /// first free cell of its word that is no crossing.
     /// </summary>
-    public Vector2Int? find_place_for(Vector2Int cell, Func<Vector2Int, bool> is_free)
+    public Vector2Int? word_find_minimum_with_criteria_for_one_direction_minimum_or_current_if_two_directional(
+        Vector2Int cell, Func<Vector2Int, bool> is_free)
     {
         if (this[cell].is_crossing)
             return cell;

@@ -43,10 +43,10 @@ public sealed partial record InfoForWord(
     public string letters_on(BoardLogicalState board)
     {
         string letters = "";
-        for (var cell = _start_position; board.is_position_on_board(cell); cell += step)
+        for (var cell = _start_position; !board.is_out_of_board_or_border(cell); cell += step)
         {
             var tile = board.board_get_tile(cell);
-            if (TileState.tile_value_is_border(tile) || TileState.tile_value_is_invisible(tile))
+            if (TileState.tile_value_is_invisible(tile))
                 break;
             letters += TileState.tile_value_is_letter(tile) ? tile!._tile_value : "_";
         }

@@ -15,6 +15,7 @@ public sealed partial class BoardText(Components components, Widget panel, Label
     public readonly Label _text_for_board = text_for_board;
 
     private readonly List<InfoForWord> _words_info_list = [];
+    private readonly Dictionary<string, InfoForWord> _map_word_link_to_info = [];
     private string? _text_original;
 
     private bool is_crossword_edition => components._features.is_support(Feature.feature_crossword_stories);
@@ -31,15 +32,16 @@ public sealed partial class BoardText(Components components, Widget panel, Label
         bool is_read = level.info_get_first_by_key("words_amount") is { } amount
             ? read_words(level, amount._value)
             : _text_original.Length > 0;
-        board_mirror(board);
+        board_mirror(board, is_new_board: true);
         return is_read;
     }
 
-    public void board_mirror(BoardLogicalState board)
+    public void board_mirror(BoardLogicalState board, bool is_new_board = false)
     {
         if (_text_original is null)
             return;
 
+        map_word_link_handle_new_board(is_new_board);
         string text = slot_pattern().Replace(_text_original, slot =>
             map_word_link_get($"word_{slot.Groups[1].Value}") is { } word ? span_for(word, board) : slot.Value);
         if (text == _text_for_board.Text)
@@ -68,7 +70,18 @@ public sealed partial class BoardText(Components components, Widget panel, Label
         panel.Place = Place.At(0.5f, 1, size.X, size.Y).Shifted(0, -offset_from_top);
     }
 
-    public InfoForWord? map_word_link_get(string link_id) => _words_info_list.Find(word => word.link_id == link_id);
+    public InfoForWord? map_word_link_get(string link_id) => _map_word_link_to_info.GetValueOrDefault(link_id);
+
+    private void map_word_link_add(string link_id, InfoForWord word) => _map_word_link_to_info.TryAdd(link_id, word);
+
+    private void map_word_link_handle_new_board(bool is_new_board)
+    {
+        if (!is_new_board)
+            return;
+
+        _map_word_link_to_info.Clear();
+        _words_info_list.ForEach(word => map_word_link_add(word.link_id, word));
+    }
 
     private static string span_for(InfoForWord word, BoardLogicalState board) =>
         $" <font=\"{slot_font}\" material=\"{slot_material}\"><mspace=0.9em><color=#{word._color.Hex}>"

@@ -22,18 +22,26 @@ public static class CellFinder
     public static Vector2Int find_closest_position_in_board_to_release(BoardLogicalState board, Vector3 point) =>
         from_board_offset_in_world_units_to_tile_position_rounded(limit_to_cells(board, point, margin_in_cells: 1));
 
-    /// <summary>The nearest cell; or the one that the point leans to, if the pointer was flicking that way.</summary>
-    public static Vector2Int find_closest_position_in_board_to_release_with_force(Vector3 point, Vector3 velocity)
+    /// <summary>The nearest cell, and the one beyond it that the point leans to; the same again if none.</summary>
+    public static (Vector2Int nearest, Vector2Int next) from_board_offset_in_world_units_to_tile_position_exact(
+        Vector3 point)
     {
         var nearest = from_board_offset_in_world_units_to_tile_position_rounded(point);
         var offset = in_cells(point) - new Vector2(nearest.X, nearest.Y);
-        var lean = new Vector2Int(side_of(offset.X), side_of(offset.Y));
+        return (nearest, nearest + new Vector2Int(side_of(offset.X), side_of(offset.Y)));
+
+        static int side_of(float offset) => Math.Abs(offset) > cursor_movement_epsilon ? Math.Sign(offset) : 0;
+    }
+
+    /// <summary>The nearest cell; or the one that the point leans to, if the pointer was flicking that way.</summary>
+    public static Vector2Int find_closest_position_in_board_to_release_with_force(Vector3 point, Vector3 velocity)
+    {
+        var (nearest, next) = from_board_offset_in_world_units_to_tile_position_exact(point);
+        var lean = next - nearest;
         var speed = Vector3.Abs(velocity);
         bool is_flicked = Math.Max(speed.X, speed.Y) > slowest_flick
             && (speed.X >= speed.Y ? velocity.X * lean.X : -velocity.Y * lean.Y) > 0;
-        return is_flicked ? nearest + lean : nearest;
-
-        static int side_of(float offset) => Math.Abs(offset) > cursor_movement_epsilon ? Math.Sign(offset) : 0;
+        return is_flicked ? next : nearest;
     }
 
     /// <summary>The nearest point in the area of the inner cells.</summary>
@@ -61,6 +69,8 @@ public static class CellFinder
         };
 
         float limit(float distance, int last_index) => limit_to_range(
-            distance, BoardGeometry.cell_size * margin_in_cells, BoardGeometry.cell_size * (last_index - margin_in_cells));
+            distance,
+            BoardGeometry.cell_size * margin_in_cells,
+            BoardGeometry.cell_size * (last_index - margin_in_cells));
     }
 }
