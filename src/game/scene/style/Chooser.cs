@@ -41,7 +41,10 @@ public sealed class Chooser : Dropdown
     protected override Widget MakeList(Column rows, out ScrollView view)
     {
         view = new Scroller(rows) { Place = Place.Fill(ListPadding) };
-        return new() { BlocksPointer = true, Children = { Surfaces.block(Palette.Ink), Surfaces.panel(), view } };
+        // The list opens over panels of its own colour, so a rim sets it apart.
+        var sheet = new Image(Surfaces.Block) { Place = Place.Fill(3), Color = Palette.DeepInk, BorderScale = 0.9f };
+        var rim = Surfaces.block(Palette.Mist);
+        return new() { BlocksPointer = true, Children = { Surfaces.shadow(), rim, sheet, view } };
     }
 
     private static Label caption(DropdownOption option, float right_margin) => new(option.Text, Style.BodyLeft)

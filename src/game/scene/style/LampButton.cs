@@ -3,19 +3,23 @@ namespace Tilewright.Game;
 /// <summary>A key that is lit in its colour, or dark with only a rim of it.</summary>
 public class LampButton : ChunkyButton
 {
-    private static readonly Color Unlit = Color.Rgb(0x2B3363);
+    private static readonly Color Unlit = Color.Rgb(0x2F3874);
 
     private readonly Image _shade = new(Surfaces.Cap) { Place = Place.Fill(5), BorderScale = 0.85f };
     private readonly List<Visual> _lettering = [];
 
-    public LampButton(Skin skin) : base(skin) => cap.Children.Insert(0, _shade);
+    public LampButton(Skin skin) : base(skin)
+    {
+        _shade.Children.Add(new Image(Surfaces.Gloss) { Place = Place.Fill(), BorderScale = 0.85f, Alpha = 0.3f });
+        cap.Children.Add(_shade);
+    }
 
     public bool is_lit
     {
-        get => !_shade.Visible;
+        get => !_shade.Active;
         set
         {
-            _shade.Visible = !value;
+            _shade.Active = !value;
             foreach (var mark in _lettering)
                 mark.Color = ink;
         }
@@ -34,7 +38,7 @@ public class LampButton : ChunkyButton
     protected override void ShowState(bool instantly)
     {
         base.ShowState(instantly);
-        _shade.Color = Unlit with { A = State == ControlState.Normal ? 0.94f : 0.8f };
+        _shade.Color = Unlit with { A = State == ControlState.Normal ? 0.97f : 0.82f };
     }
 }
 

@@ -43,7 +43,7 @@ public static class AchievementsWindow
                 new Card
                 {
                     Active = has_modes,
-                    Spacing = 28,
+                    Spacing = 36,
                     Children = { modes.Select(each => mode_figures(each.mode, each.figures)) },
                 },
                 cloud(components),
@@ -55,24 +55,22 @@ public static class AchievementsWindow
     {
         var figures = new Column
         {
-            FitsContent = true,
+            Height = 280,
             Spacing = 12,
             Children =
             {
-                new Label($"{all.levels_won} / {all.levels}", new(Fonts.Round, 104) { Color = Palette.Amber })
-                {
-                    Height = 132,
-                },
+                new Label(all.levels_won_text, new(Fonts.Round, 104) { Color = Palette.Amber }) { Height = 132 },
                 new Label("levels won", Style.Body) { Height = 52 },
-                new Row { Height = 72, Children = { tallies(all, 42) } },
+                new Row { Height = 72, Children = { tallies(all, 42, justify: 0.5f) } },
             },
         };
-        var character = new Image(new("characters/win_1")) { KeepsAspect = true, SizeDelta = new(is_alone ? 520 : 300) };
+        float size = is_alone ? 520 : 300;
+        var character = new Image(new("characters/win_1")) { KeepsAspect = true, SizeDelta = new(size) };
         if (is_alone)
             return new Card { Children = { character, figures, bar(all, Palette.Amber) } };
 
         figures.Flex = 1;
-        return new Row { Height = 348, Padding = new(Style.Gap), Children = { Surfaces.panel(), character, figures } };
+        return new Row { Height = 360, Padding = new(Style.Gap), Children = { Surfaces.panel(), character, figures } };
     }
 
     private static Column mode_figures(GameMode mode, Achievements figures)
@@ -91,19 +89,19 @@ public static class AchievementsWindow
                     Children =
                     {
                         new Label(Style.name_of(mode), name) { Flex = 1 },
-                        new Label($"{figures.levels_won} / {figures.levels}", Style.Heading) { FitsWidth = true },
+                        new Label(figures.levels_won_text, name with { Align = HorizontalAlign.Right }) { Flex = 1 },
                     },
                 },
                 bar(figures, color),
-                new Row { Height = 52, Children = { tallies(figures, Style.SmallestText) } },
+                new Row { Height = 52, Padding = new(4, 280, 0, 0), Children = { tallies(figures, 36, justify: 0) } },
             },
         };
     }
 
-    private static Tally[] tallies(Achievements figures, float size) =>
+    private static Tally[] tallies(Achievements figures, float size, float justify) =>
     [
-        new("awards", Palette.Amber, size, figures.wins == 1 ? "1 win" : $"{figures.wins} wins"),
-        new("clock", Palette.Mist, size, figures.play_time_text),
+        new("awards", Palette.Amber, size, figures.wins == 1 ? "1 win" : $"{figures.wins} wins") { Justify = justify },
+        new("clock", Palette.Mist, size, figures.play_time_text) { Justify = justify },
     ];
 
     private static Image bar(Achievements figures, Color color)
@@ -115,7 +113,7 @@ public static class AchievementsWindow
         {
             Color = color,
             Active = figures.levels_won > 0,
-            Place = new(Vector2.Zero, new(share, 1), new(0, 0.5f), new(least - height * share, -2 * inset), new(inset, 0)),
+            Place = Place.Left(least - height * share, new(inset)) with { AnchorMax = new(share, 1) },
         };
         return new(Surfaces.Well) { Height = height, Children = { fill } };
     }

@@ -1,9 +1,10 @@
 namespace Tilewright.Game;
 
-/// <summary>The levels window: a tab for each mode, the chapter's title between its arrows, and the two grids.</summary>
+/// <summary>The levels window: a tab for each mode, the chapter between its arrows, and the two grids.</summary>
 public static class LevelsWindow
 {
     private const float Line = Style.ButtonHeight + Style.Gap;
+    private const float TallestCell = 384;
 
     private static readonly Edges GridPadding = new(Style.Margin, Style.Margin, Style.Gap / 2, Style.Margin);
 
@@ -20,11 +21,7 @@ public static class LevelsWindow
         var room = Screen.CanvasSize - area.Sum - GridPadding.Sum;
 
         var (columns, cell) = level_cells(components, room);
-        levels._ui_levels_pooled_grid_controller = new()
-        {
-            Template = () => new(cell),
-            ElementsPoolCapacity = columns,
-        };
+        levels._ui_levels_pooled_grid_controller = new() { Template = () => new(cell) };
         var chapter_cell = room with { Y = 192 };
         levels._ui_chapters_pooled_grid_controller = new() { Template = () => new(chapter_cell) };
 
@@ -87,16 +84,16 @@ public static class LevelsWindow
 
     private static Place line_at(float top) => Place.Top(Style.ButtonHeight, new(Style.Margin, Style.Margin, top, 0));
 
-    /// <summary>An edition of short chapters gets fewer and larger cells, so that a chapter fills the window.</summary>
+    /// <summary>An edition of short chapters gets fewer and larger cells.</summary>
     private static (int columns, Vector2 cell) level_cells(Components components, Vector2 room)
     {
         int longest = components._levels_manager._chapter_infos_for_game_modes
             .SelectMany(mode => mode._chapter_info_list)
             .Select(chapter => chapter._level_last_index - chapter._level_first_index + 1)
             .DefaultIfEmpty(int.MaxValue).Max();
-        var (columns, rows) = longest switch { <= 6 => (2, 3), <= 12 => (3, 4), _ => (4, 5) };
+        var (columns, rows) = longest switch { <= 4 => (2, 2), <= 12 => (3, 4), _ => (4, 5) };
         var cell = (room + new Vector2(Style.Gap)) / new Vector2(columns, rows) - new Vector2(Style.Gap);
-        return (columns, cell with { Y = MathF.Floor(Math.Min(cell.Y, cell.X * 1.1f)) });
+        return (columns, cell with { Y = MathF.Floor(Math.Min(cell.Y, Math.Min(cell.X * 1.1f, TallestCell))) });
     }
 
     private static Scroller grid(Component controller, int columns, Vector2 cell, Edges area) =>

@@ -2,7 +2,7 @@ using static Tilewright.Game.UIControllerConfigurations;
 
 namespace Tilewright.Game;
 
-/// <summary>The settings window: a scrolling column of cards for sound, the tiles' look, reminders and contact.</summary>
+/// <summary>The settings window: scrolling cards for sound, the tiles' look, reminders and contact.</summary>
 public static class SettingsWindow
 {
     private static readonly Skin Reminder = new(Color.Rgb(0x6C58CF), Palette.Paper);
@@ -14,19 +14,23 @@ public static class SettingsWindow
         var view = new Scroller(new Column
         {
             FitsContent = true,
-            Padding = new(Style.Margin, Style.Margin, Style.Gap / 2, Style.Margin),
+            Padding = new(Style.Margin, Style.Margin, 4, Style.Margin),
             Spacing = Style.Gap,
             Children = { sound(settings), look(components), reminders(settings), contact(components) },
         })
         {
-            Place = Place.Fill(new Edges(0, 0, WindowHeader.Room - Style.Gap / 2, 0)),
+            Place = Place.Fill(new Edges(0, 0, WindowHeader.Room, 0)),
         };
+
+        // Gives the cards an edge to slide under.
+        var ledge = new Image { Place = Place.Top(WindowHeader.Room), Color = Palette.DeepInk, Visible = false };
+        view.Scrolled = () => (ledge.Visible, ledge.Alpha) = (view.Offset > 0, Math.Min(view.Offset / Style.Margin, 1));
 
         return new()
         {
             Name = "Settings window",
             Components = { new OnShown(() => view.Progress = 0) },
-            Children = { view, new WindowHeader(components, "SETTINGS", settings.button_configurations_back) },
+            Children = { view, ledge, new WindowHeader(components, "SETTINGS", settings.button_configurations_back) },
         };
     }
 
@@ -81,8 +85,9 @@ public static class SettingsWindow
         Children =
         {
             line(new Icon("palette") { Color = Palette.Coral }, new Label("Look", Section) { Flex = 1 }),
-            components._tiles_appearance.categories.Where(category => category.affects(components._features))
-                .Select(category => line(caption(category.caption), theme_list(components._tiles_appearance, category))),
+            from category in components._tiles_appearance.categories
+            where category.affects(components._features)
+            select line(caption(category.caption), theme_list(components._tiles_appearance, category)),
         },
     };
 
@@ -114,18 +119,20 @@ public static class SettingsWindow
         },
     };
 
-    private static Row line(params Widget[] parts) => new() { Height = Style.Target, Spacing = 16, Children = { parts } };
+    private static Row line(params Widget[] parts) =>
+        new() { Height = Style.Target, Spacing = 16, Children = { parts } };
 
     private static Row heading(UIConfigurationSwitch master, Widget? volume = null) =>
         line(master._image, master._text, volume ?? new Spring(), master._toggle);
 
     private static Label caption(string text) => new(text, Style.BodyLeft) { Flex = 1 };
 
-    private static UIConfigurationSwitch master_switch(string name, string icon_on, string icon_off, Color color, float width = 184) => new(
-        new Switch(new(color, Palette.Ink)) { Name = name },
-        new Icon(icon_on),
-        new Label(name, Section) { Width = width },
-        Icon.named(icon_on), Icon.named(icon_off), color);
+    private static UIConfigurationSwitch master_switch(
+        string name, string icon_on, string icon_off, Color color, float width = 200) =>
+        new(new Switch(new(color, Palette.Ink)) { Name = name },
+            new Icon(icon_on),
+            new Label(name, Section) { Width = width },
+            Icon.named(icon_on), Icon.named(icon_off), color);
 
     private static UIConfigurationVolumeSlider volume(string name, Color color) =>
         new(new KnobSlider(color) { Name = name, Flex = 1 }, color);
@@ -134,16 +141,13 @@ public static class SettingsWindow
     {
         var icon = new Icon("next") { Color = Color.White };
         var colors = new StateSet<Color>(Color.White, Palette.Teal, Color.White, Color.White, Palette.Dull);
-        return new() { Name = "Next song", Width = Style.ButtonHeight, Face = icon, Colors = colors, Children = { icon } };
+        return new() { Name = "Next song", Width = Style.Target, Face = icon, Colors = colors, Children = { icon } };
     }
 
     private static Chooser theme_list(TilesAppearance appearance, ThemeCategory category)
     {
-        var list = new Chooser([.. category.options.Select(option => new DropdownOption(option.caption, option.picture))])
-        {
-            Name = category.caption,
-            Width = 560,
-        };
+        var options = category.options.Select(option => new DropdownOption(option.caption, option.picture));
+        var list = new Chooser([.. options]) { Name = category.caption, Width = 560 };
         category.changed += index => list.Value = index;
         list.Changed += index =>
         {
@@ -153,7 +157,8 @@ public static class SettingsWindow
         return list;
     }
 
-    private static Chooser time_list(string name, DropdownOption[] options) => new(options) { Name = name, Width = 180 };
+    private static Chooser time_list(string name, DropdownOption[] options) =>
+        new(options) { Name = name, Width = 180 };
 
     private static DropdownOption[] numbers(int count, Func<int, int> number_at) =>
         [.. Enumerable.Range(0, count).Select(index => new DropdownOption($"{number_at(index):00}"))];

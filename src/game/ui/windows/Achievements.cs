@@ -3,6 +3,8 @@ namespace Tilewright.Game;
 /// <summary>What the save record says of one game mode, or of several together.</summary>
 public sealed record Achievements(int levels, int levels_won, long wins, TimeSpan play_time)
 {
+    public string levels_won_text => $"{levels_won} / {levels}";
+
     public string play_time_text => play_time switch
     {
         { TotalHours: >= 1 } => $"{(long)play_time.TotalHours} h {play_time.Minutes} min",

@@ -79,7 +79,8 @@ public sealed partial class UIControllerConfigurations
     public void configurations_reminders_color_day(int day_index, bool is_enable)
     {
         var (toggle, hours, minutes) = _configuration_reminders_for_week[day_index];
-        var color = is_enable ? _configurations_reminders_color_day_enabled : _configurations_reminders_color_day_disabled;
+        var color =
+            is_enable ? _configurations_reminders_color_day_enabled : _configurations_reminders_color_day_disabled;
         foreach (var control in (Control[])[minutes, hours, toggle])
             set_normal_color(control, color);
     }
