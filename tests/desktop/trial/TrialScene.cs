@@ -14,7 +14,7 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
     private readonly MeshView _solid = Block(Color.Rgb(0xF2A93B), Color.Rgb(0xE8604C));
     private int _clicks;
 
-    public static int Main(string[] args) =>
+    public static int Run(string[] args) =>
         Launcher.Run(args, Repository.Content, (world, app, _) => Build(world, app));
 
     public static void Build(World world, IApp app) =>
