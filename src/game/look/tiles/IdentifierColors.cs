@@ -9,10 +9,14 @@ public static class IdentifierColors
     public static List<Color> deal(SeededRandom random, int amount)
     {
         var colors = generate_random_hue_list_distinguishable_to_humans(random, amount)
-            .ConvertAll(hue => Color.FromHsv(hue, random.Range(0.5f, 1), random.Range(0.85f, 1)));
+            .ConvertAll(hue =>
+                Color.FromHsv(hue, random_range_float(random, 0.5f, 1), random_range_float(random, 0.85f, 1)));
         ToolsOrder.shuffle(random, colors);
         return colors;
     }
+
+    public static float random_range_float(SeededRandom random, float range_min, float range_max) =>
+        random.Range(range_min, range_max);
 
     /// <summary>Steps round the colour circle by the golden angle, which leaves wide gaps for any amount.</summary>
     public static List<float> generate_random_hue_list_distinguishable_to_humans(SeededRandom random, int amount)
@@ -40,7 +44,7 @@ public static class IdentifierColors
     {
         var following = hues.Skip(1).Append(hues[0] + 1);
         float[] room = [.. hues.Zip(following, (from, to) => Math.Max(0, to - from - 2 * separation))];
-        float along = random.Range(0, room.Sum());
+        float along = random_range_float(random, 0, room.Sum());
         for (int gap = 0; gap < room.Length; along -= room[gap++])
         {
             if (room[gap] > 0 && along <= room[gap])

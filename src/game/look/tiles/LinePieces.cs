@@ -13,9 +13,9 @@ public static class LinePieces
         bool up = TileState.tile_value_line_is_up(tile), right = TileState.tile_value_line_is_right(tile);
         bool down = TileState.tile_value_line_is_down(tile), left = TileState.tile_value_line_is_left(tile);
         if (TileState.tile_value_line_is_edge(tile))
-            return (_sprite_line_edge_down, up ? 180 : right ? 90 : left ? 270 : 0);
+            return (_sprite_line_edge_down, up ? 180 : right ? 90 : left && !down ? 270 : 0);
         if (left && right || up && down)
-            return (_sprite_line_horizontal, up ? 90 : 0);
+            return (_sprite_line_horizontal, left && right ? 0 : 90);
         return (_sprite_line_corner_right_down, up && right ? 90 : left && down ? 270 : left && up ? 180 : 0);
     }
 }

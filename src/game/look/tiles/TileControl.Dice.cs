@@ -19,10 +19,11 @@ public sealed partial class TileControl
         int rotation_range_min, int rotation_range_max, float duration, Action? callback_on_move_done) =>
         tile_physical_rotate(rotation_range_min, rotation_range_max, duration, callback_on_move_done);
 
-    private void roll_to(int value, int turns_limit, float duration, Action? done) =>
-        tile_physical_rotate(1, turns_limit, duration, done, random_rotation_for_dice(value));
+    /// <summary>The slots to go on dressing: those already changed, or else a copy of the die's own.</summary>
+    public Material?[] init_dice_materials_if_needed(Material?[] materials, bool is_dice_material_changed) =>
+        is_dice_material_changed ? materials : copy_materials(DiceMaterialsIndexes.amount_all);
 
-    private void update_die_mesh_and_rotation(TileState state)
+    public void update_die_mesh_and_rotation(TileState state)
     {
         _dice_mesh_type = state._tile_int_value switch
         {
@@ -31,12 +32,18 @@ public sealed partial class TileControl
             _ => DiceMeshType.Regular,
         };
         var die = _tile_mesh_game_object;
-        die.Mesh = _theme_dice_meshes?.by_type(_dice_mesh_type);
+        die.Mesh = TilesAppearance.get_current_dice_mesh_by_type(_theme_dice_meshes, _dice_mesh_type);
 
         _last_target_rotation = random_rotation_for_dice(state._tile_int_value);
         // A roll still under way would carry the die on to the side of its old value.
         die.SnapRotation(_last_target_rotation);
     }
+
+    private void roll_to(int value, int turns_limit, float duration, Action? done) =>
+        tile_physical_rotate(1, turns_limit, duration, done, random_rotation_for_dice(value));
+
+    private Material?[] copy_materials(int slots) =>
+        [.. Enumerable.Range(0, slots).Select(slot => _tile_mesh_game_object.Materials.ElementAtOrDefault(slot))];
 
     private Vector3 random_rotation_for_dice(int dice_int_value)
     {
@@ -54,12 +61,11 @@ public sealed partial class TileControl
     {
         var die = _tile_mesh_game_object;
         _theme_dice_meshes = look._dice_meshes ?? _theme_dice_meshes;
-        die.Mesh = _theme_dice_meshes?.by_type(_dice_mesh_type);
+        die.Mesh = TilesAppearance.get_current_dice_mesh_by_type(_theme_dice_meshes, _dice_mesh_type);
 
         bool has_dots = _dice_mesh_type != DiceMeshType.Blank;
         int slots = has_dots ? DiceMaterialsIndexes.amount_all : DiceMaterialsIndexes.amount_without_dots;
-        var materials = die.Materials;
-        Array.Resize(ref materials, slots);
+        var materials = copy_materials(slots);
         if (has_dots && look._dice_dots_color is { } dots)
             materials[DiceMaterialsIndexes.dots] = dots._material;
         if (look._dice_color is { } corners)

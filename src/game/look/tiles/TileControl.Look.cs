@@ -69,7 +69,7 @@ public sealed partial class TileControl
     private void dress_tile(ThemeAppearance look, bool is_immovable)
     {
         var body = _tile_mesh_game_object;
-        body.Mesh = look._tile_meshes?.by_type(_tile_mesh_type) ?? body.Mesh;
+        body.Mesh = TilesAppearance.get_current_tile_mesh_by_type(look._tile_meshes, _tile_mesh_type) ?? body.Mesh;
         if (look._tile_materials is not { } materials || _tile_mesh_type == TileMeshType.None)
             return;
 

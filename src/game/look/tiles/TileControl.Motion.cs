@@ -6,7 +6,6 @@ public sealed partial class TileControl
     private const float full_turn = 360;
 
     private Vector3 _last_target_rotation;
-    private int _ease_by_order_counter;
 
     /// <summary>The same point at the depth of another.</summary>
     public static Vector3 overwrite_z(Vector3 point, Vector3 depth) => point with { Z = depth.Z };
@@ -72,7 +71,8 @@ public sealed partial class TileControl
 
     public Ease get_ease_by_order()
     {
-        var ease = TileEases._all_eases[_ease_by_order_counter++ % TileEases._all_eases.Count];
+        int turn = _components._tiles_appearance._ease_by_order_counter++;
+        var ease = TileEases._all_eases[turn % TileEases._all_eases.Count];
         Log.Info($"Ease: {ease}");
         return ease;
     }

@@ -55,7 +55,7 @@ public sealed partial class TileControl(Components _components) : Component, IPo
         _tile_last_look_identifier = tile_look_identifier;
         _tiles_list = tiles_list;
         _tile_mesh_type = tile_mesh_type;
-        _theme_appearance = new() { _texture_sub_type_unique_id = tiles_appearance.texture_sub_type_shuffle() };
+        _theme_appearance.texture_sub_type_shuffle(tiles_appearance._random);
         _theme_dice_meshes = tiles_appearance.theme_dice_shape_get_current();
         change_tile_state(tile_state);
         if (tile_mesh_type == TileMeshType.Quarter)

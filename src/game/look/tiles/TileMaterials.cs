@@ -3,8 +3,6 @@ namespace Tilewright.Game;
 /// <summary>Makes the materials of tiles and dice.</summary>
 public static class TileMaterials
 {
-    public const int texture_points_in_length = 100;
-
     // A software renderer samples a layer even while it is hidden, which would double the cost of most tiles.
     private const string _shader_smooth = "tile_plain";
     private const string _shader_smooth_with_textures = "tile";
@@ -36,8 +34,8 @@ public static class TileMaterials
 
         if (is_immovable)
         {
-            var (row, column) = Math.DivRem(number, texture_points_in_length);
-            var offset = new Vector2(row, column) / texture_points_in_length;
+            var (row, column) = Math.DivRem(number, ThemeAppearance.texture_points_in_length);
+            var offset = new Vector2(row, column) / ThemeAppearance.texture_points_in_length;
             show_layer(material, immovable_layer, _sprite_immovable, new(0, 0, 0, 0.65f), offset, Vector2.One);
         }
         else

@@ -6,12 +6,10 @@ public sealed partial class TilesAppearance
 {
     public const int _identifier_invalid = -1;
 
-    private const int texture_range_min = 1;
-    private const int texture_range_max =
-        TileMaterials.texture_points_in_length * TileMaterials.texture_points_in_length;
+    /// <summary>Deals the tiles' texture numbers, which are meant to differ from run to run.</summary>
+    public readonly SeededRandom _random = new((int)_components.world.Clock.GetUtcNow().UtcTicks);
 
     private readonly Dictionary<TileControl, int> _working_identifiers_of_tiles = [];
-    private readonly SeededRandom _random = new((int)_components.world.Clock.GetUtcNow().UtcTicks);
     private int[] _map_original_identifiers_to_working_identifiers = [];
     private ThemeAppearance[] _theme_current_identifiers_look_list = [];
 
@@ -21,6 +19,9 @@ public sealed partial class TilesAppearance
         : TileState.tile_value_is_blank(tile_state)
             ? (board_logical_state.board_size_vertical() - 2) * (board_logical_state.board_size_horizontal() - 2)
             : board_logical_state.convert_internal_indexes_2d_to_1d(tile_state._position_in_solution);
+
+    /// <summary>Where a working identifier's look is listed.</summary>
+    public static int map_identifiers_to_index(int identifier) => identifier;
 
     /// <summary>Deals the colours of a new board. One seed always deals the same.</summary>
     public void identifiers_init(int identifiers_amount, int seed)
@@ -58,10 +59,9 @@ public sealed partial class TilesAppearance
 
     public void theme_keeper_clear_all() => _working_identifiers_of_tiles.Clear();
 
-    /// <summary>Draws a texture number, by which tiles of one colour show different patches of a surface.</summary>
-    public int texture_sub_type_shuffle() =>
-        ToolsOrder.random_range_int(_random, texture_range_min, texture_range_max + 1);
-
     private ThemeAppearance look_of(int original_identifier) =>
-        _theme_current_identifiers_look_list[_map_original_identifiers_to_working_identifiers[original_identifier]];
+        look_of_working(_map_original_identifiers_to_working_identifiers[original_identifier]);
+
+    private ThemeAppearance look_of_working(int working_identifier) =>
+        _theme_current_identifiers_look_list[map_identifiers_to_index(working_identifier)];
 }

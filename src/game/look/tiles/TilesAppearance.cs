@@ -6,6 +6,9 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
     private const int identifier_of_blank_die = 6;
     private const int identifier_of_sevens_die = 7;
 
+    /// <summary>All tiles step through the eases together.</summary>
+    public int _ease_by_order_counter;
+
     public static void tile_select(TileControl? tile_control, bool is_select)
     {
         if (!TileControl.is_destroyed(tile_control) && tile_control.can_be_select())
@@ -30,24 +33,30 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
     public void update_tile_appearance_for_working_identifier(TileControl tile_control, int tile_working_identifier)
     {
         var bare = ThemeAppearance.new_with_preserved_uniqueness(tile_control._theme_appearance);
-        var look = layers(tile_control, tile_working_identifier).Aggregate(bare, ThemeAppearance.combine);
-        tile_control.change_appearance(look);
+        var look = layers(tile_working_identifier).Aggregate(bare, ThemeAppearance.combine);
+        if (_components._features.is_support(Feature.build_for_match_3))
+            look = theme_appearance_combine_with_group_style(look, tile_control, tile_working_identifier);
+        tile_control.change_appearance(ThemeAppearance.combine(look, themes.surface.current));
     }
+
+    /// <summary>A blank has a colour too, but a group's picture on it would pass it off as one of that group.</summary>
+    public ThemeAppearance theme_appearance_combine_with_group_style(
+        ThemeAppearance main, TileControl tile_control, int tile_working_identifier) =>
+        identifier_is_valid(tile_working_identifier) && TileState.has_face_with_data(tile_control._tile_state)
+            ? ThemeAppearance.combine(main, themes.group_style.current._group[tile_working_identifier])
+            : main;
 
     private static IndicationFrames? frames_of(TileControl? tile) =>
         !TileControl.is_destroyed(tile) && tile.can_indicate() ? tile._indication_frames : null;
 
-    /// <summary>The partial looks of a tile. What an earlier one sets, no later one changes.</summary>
-    private IEnumerable<ThemeAppearance> layers(TileControl tile, int working_identifier)
+    /// <summary>The first partial looks of a tile. What an earlier one sets, no later one changes.</summary>
+    private IEnumerable<ThemeAppearance> layers(int working_identifier)
     {
-        var features = _components._features;
         bool has_identifier = identifier_is_valid(working_identifier);
 
         yield return themes.tile_shape.current;
-        yield return has_identifier
-            ? _theme_current_identifiers_look_list[working_identifier]
-            : themes.tile_color.current;
-        if (has_identifier && features.is_support(Feature.build_for_dice))
+        yield return has_identifier ? look_of_working(working_identifier) : themes.tile_color.current;
+        if (has_identifier && _components._features.is_support(Feature.build_for_dice))
         {
             yield return themes.dice_shape.current;
             yield return themes.dice_dots_color.current;
@@ -57,12 +66,6 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
 
         yield return themes.text_color.current;
         yield return themes.font.current;
-
-        // A blank has a colour too, but a group's picture on it would pass it off as one of that group.
-        bool is_in_group = has_identifier && TileState.has_face_with_data(tile._tile_state);
-        if (is_in_group && features.is_support(Feature.build_for_match_3))
-            yield return themes.group_style.current._group[working_identifier];
-        yield return themes.surface.current;
     }
 
     private ThemeDiceMaterials dice_sides()

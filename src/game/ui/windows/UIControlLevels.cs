@@ -107,7 +107,7 @@ public sealed class UIControlLevels(Components components)
         }
 
         _ui_chapters_pooled_grid_controller.Data = [.. chapters.Select((chapter, index) =>
-            new DataPooledChapter(index + 1, chapter._title, colors, () => chapters_select(index)))];
+            new DataPooledChapter(index + 1, chapter._title, colors, chapters_select_generator(index)))];
         _ui_chapters_pooled_grid_controller.UpdateView();
     }
 
@@ -128,13 +128,18 @@ public sealed class UIControlLevels(Components components)
 
     private void levels_content_populate_pooled(int first, int last)
     {
-        var game_mode = _current_game_mode;
-        var scores = components._persistent_data_controller.get_game_mode_save(game_mode)._level_scores;
+        var scores = components._persistent_data_controller.get_game_mode_save(_current_game_mode)._level_scores;
         _ui_levels_pooled_grid_controller.Data = [.. Enumerable.Range(first, last - first + 1).Select(level =>
             new LevelDataPooled(level + 1, scores[level]._play_victories, scores[level]._play_attempts, colors,
-                () => button_level_change(callback_from_init_levels_content, game_mode, level)))];
+                button_level_change_triggers_creator(callback_from_init_levels_content, _current_game_mode, level)))];
         _ui_levels_pooled_grid_controller.UpdateView();
     }
+
+    private Action button_level_change_triggers_creator(
+        Action<ADSLoadingStatus> callback, GameMode game_mode, int level_id) =>
+        () => button_level_change(callback, game_mode, level_id);
+
+    private Action chapters_select_generator(int chapter) => () => chapters_select(chapter);
 
     private void callback_from_init_levels_content(ADSLoadingStatus status) =>
         ui.windows_transitions_according_ads_loading_status(status, UIWindowName.levels, UIWindowName.game);

@@ -3,6 +3,11 @@ namespace Tilewright.Game;
 /// <summary>A partial look. What it leaves unset, a later layer may fill.</summary>
 public sealed record ThemeAppearance
 {
+    public const int texture_points_in_length = 100;
+
+    private const int texture_range_min = 1;
+    private const int texture_range_max = texture_points_in_length * texture_points_in_length;
+
     public ThemeTileMeshes? _tile_meshes;
     public ThemeDiceMeshes? _dice_meshes;
     public MaterialAndBloom? _dice_dots_color;
@@ -19,6 +24,7 @@ public sealed record ThemeAppearance
     /// <summary>Goes with the tile materials.</summary>
     public Color _base_color;
 
+    /// <summary>The texture number, by which tiles of one colour show different patches of a surface.</summary>
     public int _texture_sub_type_unique_id;
 
     public static ThemeAppearance new_with_preserved_uniqueness(ThemeAppearance look) =>
@@ -41,6 +47,9 @@ public sealed record ThemeAppearance
         _base_color = (main._tile_materials is null ? secondary : main)._base_color,
         _texture_sub_type_unique_id = main._texture_sub_type_unique_id,
     };
+
+    public void texture_sub_type_shuffle(SeededRandom random) =>
+        _texture_sub_type_unique_id = ToolsOrder.random_range_int(random, texture_range_min, texture_range_max + 1);
 }
 
 /// <summary>A look for each working identifier.</summary>

@@ -3,10 +3,6 @@ namespace Tilewright.Game;
 /// <summary>What a drop-down shows of one theme.</summary>
 public sealed record ThemeOption(string caption, Sprite picture);
 
-/// <summary>Where the save record keeps a category's choice.</summary>
-public sealed record StoredChoice(
-    Func<PersistentDataController, uint> get, Action<PersistentDataController, uint> record);
-
 /// <summary>One of the lists of themes, and the entry of it that is in use.</summary>
 public abstract class ThemeCategory(IReadOnlyList<ThemeOption> entries)
 {
@@ -14,8 +10,6 @@ public abstract class ThemeCategory(IReadOnlyList<ThemeOption> entries)
     public event Action<int>? changed;
 
     public required string caption { get; init; }
-
-    public required StoredChoice stored { get; init; }
 
     /// <summary>Whether a choice here changes anything that an edition with these features shows.</summary>
     public Predicate<Features> affects { get; init; } = _ => true;

@@ -6,62 +6,52 @@ public sealed class ThemeLists(ThemeFile file)
     public readonly ThemeCategory<ThemeAppearance> tile_shape = new(entries(file.tile_shapes, look))
     {
         caption = "Tile shape",
-        stored = new(saves => saves.get_theme_tiles_shape(), (saves, index) => saves.record_theme_tiles_shape(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> tile_color = new(entries(file.tile_colors, look))
     {
         caption = "Tray colour",
-        stored = new(saves => saves.get_theme_tiles_color(), (saves, index) => saves.record_theme_tiles_color(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> dice_shape = new(entries(file.dice_shapes, look))
     {
         caption = "Dice shape",
         affects = has_dice,
-        stored = new(saves => saves.get_theme_dice_shape(), (saves, index) => saves.record_theme_dice_shape(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> dice_dots_color = new(entries(file.dots_colors, look))
     {
         caption = "Dots colour",
         affects = has_dice,
-        stored = new(
-            saves => saves.get_theme_dice_dots_colors(), (saves, index) => saves.record_theme_dice_dots_colors(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> text_color = new(entries(file.text_colors, look))
     {
         caption = "Text colour",
         affects = has_text,
-        stored = new(saves => saves.get_theme_text_color(), (saves, index) => saves.record_theme_text_color(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> font = new(entries(file.fonts, look))
     {
         caption = "Font",
         affects = has_text,
-        stored = new(saves => saves.get_theme_font(), (saves, index) => saves.record_theme_font(index)),
     };
 
     public readonly ThemeCategory<GroupAppearance> group_style = new(entries(file.group_styles, look))
     {
         caption = "Group style",
         affects = features => features.is_support(Feature.build_for_match_3),
-        stored = new(saves => saves.get_theme_group_style(), (saves, index) => saves.record_theme_group_style(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> surface = new(entries(file.surfaces, look))
     {
         caption = "Surface",
-        stored = new(saves => saves.get_theme_surface(), (saves, index) => saves.record_theme_surface(index)),
     };
 
     public readonly ThemeCategory<ThemeAppearance> dice_color = new(entries(file.dice_colors, look))
     {
         caption = "Dice colour",
         affects = has_dice,
-        stored = new(saves => saves.get_theme_dice_colors(), (saves, index) => saves.record_theme_dice_colors(index)),
     };
 
     public IReadOnlyList<ThemeCategory> categories => field ??=

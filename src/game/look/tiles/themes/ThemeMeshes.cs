@@ -22,13 +22,6 @@ public sealed class ThemeTileMeshes(TileShape shape)
     public Mesh _tile_half => field ??= TileMeshes.rim(shape);
 
     public Mesh _tile_quarter => field ??= TileMeshes.rim_corner(shape);
-
-    public Mesh by_type(TileMeshType type) => type switch
-    {
-        TileMeshType.Quarter => _tile_quarter,
-        TileMeshType.Half => _tile_half,
-        _ => _tile_full,
-    };
 }
 
 /// <summary>The three dice of one style. Each is built when first shown.</summary>
@@ -39,11 +32,4 @@ public sealed class ThemeDiceMeshes(DieShape shape)
     public Mesh _dice_regular => field ??= DieMeshes.regular(shape);
 
     public Mesh _dice_sevens => field ??= DieMeshes.sevens(shape);
-
-    public Mesh by_type(DiceMeshType type) => type switch
-    {
-        DiceMeshType.Sevens => _dice_sevens,
-        DiceMeshType.Blank => _dice_blank,
-        _ => _dice_regular,
-    };
 }
