@@ -47,15 +47,16 @@ public sealed partial class BoardLogicalState
     public (bool is_found, MoveDirection direction, List<Vector2Int> positions)
         tile_check_can_move_multiple_horizontally_or_vertically_and_get_movable_tiles(Vector2Int initial_position)
     {
-        if (TileState.can_be_moved(board_get_tile(initial_position)))
+        List<Vector2Int> group = [];
+        if (!TileState.can_be_moved(board_get_tile(initial_position)))
+            return (false, MoveDirection.stay, group);
+
+        foreach (var direction in _move_directions_without_stay_list)
         {
-            foreach (var direction in _move_directions_without_stay_list)
-            {
-                if (group_before_vacant(initial_position, direction_to_directional_vector(direction)) is { } group)
-                    return (true, direction, group);
-            }
+            if (walk_to_vacant(initial_position, direction_to_directional_vector(direction), out group))
+                return (true, direction, group);
         }
-        return (false, MoveDirection.stay, []);
+        return (false, _move_directions_without_stay_list[^1], group);
     }
 
     public List<Vector2Int> find_all_vacant_tiles() => find_all_tiles_by_characteristic(TileState.tile_value_is_vacant);
@@ -78,17 +79,17 @@ public sealed partial class BoardLogicalState
     private (bool, Vector2Int) find_first(Func<TileState, bool> characteristic) =>
         find_all_tiles_by_characteristic(characteristic) is [var first, ..] ? (true, first) : default;
 
-    private List<Vector2Int>? group_before_vacant(Vector2Int start, Vector2Int step)
+    private bool walk_to_vacant(Vector2Int start, Vector2Int step, out List<Vector2Int> group)
     {
-        List<Vector2Int> group = [];
+        group = [];
         for (var position = start; is_position_on_board(position); position += step)
         {
             var tile = board_get_tile(position);
             if (TileState.can_be_moved(tile))
                 group.Insert(0, position);
             else if (tile is not null)
-                return TileState.tile_value_is_vacant(tile) ? group : null;
+                return TileState.tile_value_is_vacant(tile);
         }
-        return null;
+        return false;
     }
 }
