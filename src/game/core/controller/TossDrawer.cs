@@ -100,7 +100,8 @@ public sealed class TossDrawer(Components components, SceneObject tray)
             board._outside_tiles_list.Add(new TileData(state, die));
 
             die.Owner.LocalPosition = index_in_drawer_to_local_position(index, _drawer_max_size);
-            die.tile_physical_rotate(rotation_range_min: 3, rotation_range_max: 8, toss_duration, () => _is_toss_active = false);
+            die.tile_physical_rotate(
+                rotation_range_min: 3, rotation_range_max: 8, toss_duration, () => _is_toss_active = false);
         }
 
         arrange_drawer();
