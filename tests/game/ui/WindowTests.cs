@@ -152,12 +152,16 @@ public class WindowTests
     [Theory]
     [InlineData("Try again", "Hint", true)]
     [InlineData("Menu", "Beginner", false)]
+    [InlineData("Escape", "Beginner", false)]
     public void a_failed_level_is_tried_again_or_left(string choice, string then_shown, bool is_running)
     {
         using var game = Playing();
         game.Flow.callback_level_failed();
         game.Frame();
-        game.Press(choice);
+        if (choice == "Escape")
+            game.PressEscape();
+        else
+            game.Press(choice);
         Assert.Equal(
             (true, false, is_running), (game.Shows(then_shown), game.Shows("Try again"), game.Levels.is_level_running));
     }
