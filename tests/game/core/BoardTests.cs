@@ -17,7 +17,7 @@ public class BoardTests
         var (found, direction, group) =
             Boards.From(picture).tile_check_can_move_multiple_horizontally_or_vertically_and_get_movable_tiles(default);
 
-        Assert.Equal((way != MoveDirection.stay, way, cells), (found, direction, string.Join(' ', group)));
+        Assert.Equal((way, cells), found ? (direction, string.Join(' ', group)) : (MoveDirection.stay, ""));
     }
 
     [Fact]
