@@ -17,8 +17,8 @@ public sealed class ContentFolder(string root)
 
     public Stream Open(string name) => Read(name, File.OpenRead);
 
-    public T ReadJson<T>(string name, JsonTypeInfo<T> shape) =>
-        Read(name, path => JsonSerializer.Deserialize(File.ReadAllBytes(path), shape) ?? throw new JsonException("null"));
+    public T ReadJson<T>(string name, JsonTypeInfo<T> shape) => Read(name, path =>
+        JsonSerializer.Deserialize(File.ReadAllBytes(path), shape) ?? throw new JsonException("null"));
 
     /// <summary>The names, without their ending, of one folder's files of one kind, in order.</summary>
     public string[] List(string folder, string ending) => Read(folder, path => Directory

@@ -20,23 +20,15 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
-    public Rect Inset(Edges edges) => new(Min + new Vector2(edges.Left, edges.Bottom), Max - new Vector2(edges.Right, edges.Top));
+    public Rect Inset(Edges edges) =>
+        new(Min + new Vector2(edges.Left, edges.Bottom), Max - new Vector2(edges.Right, edges.Top));
 
     /// <summary>The smallest upright rectangle that holds this one after the transform.</summary>
     public Rect Transform(in Matrix4x4 matrix)
     {
         var half = Size / 2;
-        var reach = Vector2.Abs(new(matrix.M11, matrix.M12)) * half.X + Vector2.Abs(new(matrix.M21, matrix.M22)) * half.Y;
+        var reach = Vector2.Abs(new(matrix.M11, matrix.M12)) * half.X
+            + Vector2.Abs(new(matrix.M21, matrix.M22)) * half.Y;
         return Around(Vector2.Transform(Center, matrix), reach * 2);
     }
-}
-
-/// <summary>A width for each side of a rectangle: a border, a padding, a margin.</summary>
-public readonly record struct Edges(float Left, float Right, float Top, float Bottom)
-{
-    public Edges(float all) : this(all, all, all, all) { }
-
-    public Edges(float horizontal, float vertical) : this(horizontal, horizontal, vertical, vertical) { }
-
-    public Vector2 Sum => new(Left + Right, Top + Bottom);
 }

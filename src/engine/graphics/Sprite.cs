@@ -16,7 +16,4 @@ public sealed record Sprite(Texture Texture)
 
     /// <summary>The pixels along each side that keep their size when the picture is drawn sliced.</summary>
     public Edges Border { get; init; }
-
-    /// <summary>How many of its pixels make a world unit.</summary>
-    public float PixelsPerUnit { get; init; } = 100;
 }

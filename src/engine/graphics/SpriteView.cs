@@ -6,6 +6,8 @@ public enum SpriteFill { Stretched, Sliced, Tiled }
 /// <summary>Shows a picture in the world, centred on the object.</summary>
 public class SpriteView : Visual
 {
+    private const float PixelsPerUnit = 100;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>In the object's own units. None is the picture's own size.</summary>
@@ -18,7 +20,7 @@ public class SpriteView : Visual
         if (Sprite is not { } sprite)
             return;
 
-        var size = Size ?? World.Assets.PixelSizeOf(sprite) / sprite.PixelsPerUnit;
-        quads.Add(sprite, Material, Rect.Around(Vector2.Zero, size), Color, Fill, sprite.PixelsPerUnit);
+        var size = Size ?? World.Assets.PixelSizeOf(sprite) / PixelsPerUnit;
+        quads.Add(sprite, Material, Rect.Around(Vector2.Zero, size), Color, Fill, PixelsPerUnit);
     }
 }

@@ -1,6 +1,6 @@
 namespace Tilewright.Engine;
 
-/// <summary>Who is hovered, pressed and dragged in one of the pointer's two planes: the interface or the world.</summary>
+/// <summary>Who is hovered, pressed and dragged in one of two planes: the interface or the world.</summary>
 internal sealed class PointerTrack
 {
     private IPointerHover? _hovered;

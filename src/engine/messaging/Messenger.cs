@@ -8,9 +8,6 @@ public sealed class Messenger(MainThread mainThread)
 
     public void Subscribe<T>(Action<T> handler) where T : class => _handlers[typeof(T)] = [.. HandlersOf<T>(), handler];
 
-    public void Unsubscribe<T>(Action<T> handler) where T : class =>
-        _handlers[typeof(T)] = [.. HandlersOf<T>().Where(other => !other.Equals(handler))];
-
     /// <summary>Delivers at once on the main thread, and in a later frame from any other.</summary>
     public void Publish<T>(T message) where T : class
     {

@@ -5,8 +5,8 @@ public sealed class Screen
 {
     public static readonly Vector2 CanvasSize = new(1080, 1920);
 
-    public Vector2 Size { get; set; } = CanvasSize;
+    public Vector2 Size => CanvasSize;
 
-    /// <summary>Screen points to the inch. The default is a half-size window on an ordinary monitor.</summary>
-    public float Dpi { get; set; } = 192;
+    /// <summary>Screen points to the inch, in a half-size window on an ordinary monitor.</summary>
+    public float Dpi => 192;
 }

@@ -19,7 +19,7 @@ public enum Ease
 
 public static class Easing
 {
-    /// <summary>The progress at a time from 0 to 1. It may overshoot on the way, but starts at 0 and ends at 1.</summary>
+    /// <summary>The progress at a time from 0 to 1. It starts at 0 and ends at 1, but may overshoot.</summary>
     public static float At(this Ease ease, float time)
     {
         if (ease == Ease.Linear || time is <= 0 or >= 1)

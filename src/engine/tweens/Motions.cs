@@ -1,11 +1,8 @@
 namespace Tilewright.Engine;
 
-/// <summary>Tweens of scene objects, each in a line. Of moves or turns that overlap, the one begun last steers.</summary>
+/// <summary>One-line tweens of scene objects. Of moves or turns that overlap, the one begun last steers.</summary>
 public static class Motions
 {
-    public static Tween MoveTo(this SceneObject self, Vector3 position, float duration, Ease ease = Ease.OutQuad) =>
-        self.LocalMoveTo(self.Parent?.ToLocal(position) ?? position, duration, ease);
-
     public static Tween LocalMoveTo(this SceneObject self, Vector3 position, float duration, Ease ease = Ease.OutQuad)
     {
         Tween? move = null;
@@ -36,7 +33,8 @@ public static class Motions
         }
 
         // It comes to rest within one turn, where whole turns leave no rounding in the matrix.
-        void Steer(Vector3 value) => self.LocalRotation = self.Turner == turn ? WithinOneTurn(value) : self.LocalRotation;
+        void Steer(Vector3 value) =>
+            self.LocalRotation = self.Turner == turn ? WithinOneTurn(value) : self.LocalRotation;
     }
 
     /// <summary>Sets the angles at once. Turns under way run out and call back, but no longer steer.</summary>
@@ -51,15 +49,16 @@ public static class Motions
 
     /// <summary>Swells the object as it is drawn; <see cref="SceneObject.LocalScale"/> stays at rest.</summary>
     public static Tween PunchScale(
-        this SceneObject self, Vector3 punch, float duration, int vibrato, float elasticity, Ease ease = Ease.OutQuad) =>
-        self.World.Tweens.Punch(self, by => self.Swell = Sum(self.Swell, by), punch, duration, vibrato, elasticity, ease);
+        this SceneObject self, Vector3 punch, float duration, int vibrato, float elasticity, Ease ease) =>
+        self.World.Tweens.Punch(
+            self, by => self.Swell = Sum(self.Swell, by), punch, duration, vibrato, elasticity, ease);
 
     /// <summary>Shakes the object as it is drawn; <see cref="SceneObject.LocalPosition"/> stays at rest.</summary>
     public static Tween ShakePosition(
         this SceneObject self, Vector3 strength, float duration, int vibrato = 10, float randomness = 90,
-        bool fadeOut = true, Ease ease = Ease.Linear) =>
+        Ease ease = Ease.Linear) =>
         self.World.Tweens.Shake(
-            self, by => self.Nudge = Sum(self.Nudge, by), strength, duration, vibrato, randomness, fadeOut, ease);
+            self, by => self.Nudge = Sum(self.Nudge, by), strength, duration, vibrato, randomness, ease);
 
     public static Tween ColorTo(this Visual self, Color color, float duration, Ease ease = Ease.OutQuad) =>
         self.World.Tweens.To(self, () => self.Color, value => self.Color = value, color, duration, ease);
@@ -67,13 +66,14 @@ public static class Motions
     public static Tween FadeTo(this Visual self, float alpha, float duration, Ease ease = Ease.OutQuad) =>
         self.World.Tweens.To(self, () => self.Alpha, value => self.Alpha = value, alpha, duration, ease);
 
-    public static void KillTweens(this SceneObject self, bool complete = false) => self.World.Tweens.Kill(self, complete);
+    public static void KillTweens(this SceneObject self, bool complete = false) =>
+        self.World.Tweens.Kill(self, complete);
 
     /// <summary>The same angles, each from 0 up to 360.</summary>
     public static Vector3 WithinOneTurn(Vector3 angles) =>
         angles - Vector3.Round(angles / 360, MidpointRounding.ToNegativeInfinity) * 360;
 
-    /// <summary>Adds a change to an offset, and drops the rounding dust that changes summing to nothing leave.</summary>
+    /// <summary>Adds a change to an offset, without the rounding dust of changes that sum to nothing.</summary>
     public static Vector3 Sum(Vector3 offset, Vector3 change) =>
         (offset + change).LengthSquared() < 1e-8f ? Vector3.Zero : offset + change;
 }

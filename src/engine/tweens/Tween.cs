@@ -49,7 +49,7 @@ public abstract class Tween
     /// <summary>Called last, however the tween ends.</summary>
     public Tween OnKill(Action? callback) => Set(ref _onKill, callback);
 
-    /// <summary>Ends it now: where it is, or at its end with its completion called. An endless one has no end.</summary>
+    /// <summary>Ends it now: where it is or, unless it is endless, at its end with its completion called.</summary>
     public void Kill(bool complete = false)
     {
         if (complete && _loops != Endless)
@@ -131,18 +131,4 @@ public abstract class Tween
         setting = value;
         return this;
     }
-}
-
-/// <summary>Hands its eased progress to a function.</summary>
-internal sealed class CurveTween(object? target, float duration, Ease ease, Action<float> show) : Tween(target, duration)
-{
-    public Action? Began { get; init; }
-
-    public Action? Released { get; init; }
-
-    private protected override void Begin() => Began?.Invoke();
-
-    private protected override void Apply(float time) => show(time >= Duration ? 1 : ease.At(time / Duration));
-
-    private protected override void Release() => Released?.Invoke();
 }

@@ -13,16 +13,13 @@ public sealed class Tweener
 
     public Sequence Sequence(object? target = null) => new(this, target);
 
-    /// <summary>Calls <paramref name="show"/> with a progress that runs from 0 to 1.</summary>
-    public Tween Progress(object? target, Action<float> show, float duration, Ease ease = Ease.OutQuad) =>
-        Play(new CurveTween(target, duration, ease, show));
-
     public Tween To(
         object? target, Func<float> get, Action<float> set, float end, float duration, Ease ease = Ease.OutQuad) =>
         Between(target, get, (from, t) => set(float.Lerp(from, end, t)), duration, ease);
 
     public Tween To(
-        object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration, Ease ease = Ease.OutQuad) =>
+        object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration,
+        Ease ease = Ease.OutQuad) =>
         Between(target, get, (from, t) => set(Vector3.Lerp(from, end, t)), duration, ease);
 
     public Tween To(
@@ -51,12 +48,12 @@ public sealed class Tweener
         Ease ease = Ease.OutQuad) =>
         Swing(target, add, duration, vibrato, ease, (swing, left) => punch * left * (swing % 2 == 0 ? 1 : -elasticity));
 
-    /// <summary>Throws an offset to and fro, <paramref name="vibrato"/> times a second.</summary>
+    /// <summary>Throws an offset to and fro, <paramref name="vibrato"/> times a second, ever less far.</summary>
     /// <param name="strength">Its reach along each axis.</param>
     /// <param name="randomness">Degrees by which each throw may miss the direction opposite the last.</param>
     public Tween Shake(
         object? target, Action<Vector3> add, Vector3 strength, float duration, int vibrato = 10, float randomness = 90,
-        bool fadeOut = true, Ease ease = Ease.Linear)
+        Ease ease = Ease.Linear)
     {
         float heading = _jitter.Range(0f, 360);
         return Swing(target, add, duration, vibrato, ease, (_, left) =>
@@ -64,7 +61,7 @@ public sealed class Tweener
             heading += 180 + _jitter.Range(-randomness, randomness);
             var (y, x) = float.SinCos(float.DegreesToRadians(heading));
             var (z, flat) = float.SinCos(float.DegreesToRadians(_jitter.Range(-randomness, randomness)));
-            return new Vector3(x * flat, y * flat, z) * strength * (fadeOut ? left : 1);
+            return new Vector3(x * flat, y * flat, z) * strength * left;
         });
     }
 
@@ -126,7 +123,10 @@ public sealed class Tweener
             path[swing + 1] = peak(swing, 1 - swing / (float)swings);
 
         var shown = Vector3.Zero;
-        return Play(new CurveTween(target, duration, Ease.Linear, t => Show(Along(t))) { Released = () => Show(default) });
+        return Play(new CurveTween(target, duration, Ease.Linear, t => Show(Along(t)))
+        {
+            Released = () => Show(default),
+        });
 
         Vector3 Along(float t)
         {

@@ -2,7 +2,7 @@ namespace Tilewright.Engine;
 
 public enum ControlState { Normal, Highlighted, Pressed, Selected, Disabled }
 
-/// <summary>A colour or a picture for each state of a control.</summary>
+/// <summary>A value, such as a colour, for each state of a control.</summary>
 public sealed record StateSet<T>(T Normal, T Highlighted, T Pressed, T Selected, T Disabled)
 {
     public T this[ControlState state] => state switch
@@ -26,14 +26,11 @@ public abstract class Control : Widget, IPointerPress, IPointerHover
 
     protected Control() => BlocksPointer = true;
 
-    /// <summary>The image that takes the state's colour and picture.</summary>
+    /// <summary>The image that takes the state's colour.</summary>
     public Image? Face { get; set => Change(ref field, value); }
 
     /// <summary>Multiplied with the face's own colour.</summary>
     public StateSet<Color>? Colors { get; set => Change(ref field, value); }
-
-    /// <summary>Shown in place of the face's own picture.</summary>
-    public StateSet<Sprite>? Sprites { get; set => Change(ref field, value); }
 
     /// <summary>A control that is not still blocks the pointer.</summary>
     public bool Interactable { get; set => Change(ref field, value); } = true;
@@ -62,7 +59,6 @@ public abstract class Control : Widget, IPointerPress, IPointerHover
         if (Face is not { } face)
             return;
 
-        face.StateSprite = Sprites?[State];
         var tint = Colors?[State] ?? Color.White;
         _fade?.Kill();
         if (instantly)

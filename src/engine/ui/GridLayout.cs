@@ -6,8 +6,6 @@ public class GridLayout(int constraintCount, Vector2 cellSize) : LayoutGroup
 {
     public int ConstraintCount => constraintCount;
 
-    public Vector2 CellSize => cellSize;
-
     public Vector2 Spacing { get; init; }
 
     /// <summary>It grows to the right instead of downward.</summary>

@@ -11,14 +11,12 @@ public class Image(Sprite? sprite = null) : Widget
     /// <summary>Screen points to a pixel of a sliced picture's border.</summary>
     public float BorderScale { get; set; } = 1;
 
-    // A control shows its state through these two, which leaves colour and picture to the game.
+    // A control shows its state through this, which leaves the colour itself to the game.
     internal Color StateTint { get; set; } = Color.White;
-
-    internal Sprite? StateSprite { get; set; }
 
     protected internal override void Paint(QuadBatch quads)
     {
-        if ((StateSprite ?? Sprite) is not { } sprite)
+        if (Sprite is not { } sprite)
         {
             quads.Use(Material, null);
             quads.Add(Rect, Rect.Unit, Color * StateTint);

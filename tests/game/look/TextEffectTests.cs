@@ -67,6 +67,20 @@ public sealed class TextEffectTests : TestWorld
         Assert.Empty(Moved(seconds: 35));
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void a_letter_waits_its_turn_to_move_but_only_a_hopping_one_to_change_colour(bool hops)
+    {
+        AnimationData animation =
+            hops ? new AnimationJumpLittle(World.Random) : new AnimationRotateLittle(World.Random);
+        animation.prepare_before(_text.Animator, duration: 0.5f, delay: 0.2f, Color.Red);
+        animation.animate_elements(_text.Animator.Sequence(), index_start: 0, length: 4);
+
+        Assert.Equal([0, 1], Moved(seconds: 0.3f));
+        Assert.Equal(hops, _text.Animator[3].Color is null);
+        Wait(seconds: 1);
+        Assert.Equal(Color.Red, _text.Animator[3].Color);
+    }
+
     [Fact]
     public void every_win_message_fits_stands_clear_of_the_bar_and_outlasts_its_confetti()
     {

@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>The baked fonts: a rounded sans for the interface, a serif for stories, and two more for tiles.</summary>
+/// <summary>The fonts of the interface and the stories. The themes name those of the tiles.</summary>
 public static class Fonts
 {
     public static readonly Font Sans = new("sans");
@@ -8,5 +8,4 @@ public static class Fonts
     public static readonly Font Serif = new("serif");
     public static readonly Font SerifBold = new("serif_bold");
     public static readonly Font Round = new("round");
-    public static readonly Font Slab = new("slab");
 }

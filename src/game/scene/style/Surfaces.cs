@@ -31,28 +31,3 @@ public static class Surfaces
     private static Image backdrop(Sprite sprite, Place place, Color color) =>
         new(sprite) { Place = place, Color = color, IgnoresLayout = true };
 }
-
-/// <summary>One of the white icons, tinted.</summary>
-public sealed class Icon : Image
-{
-    public Icon(string name, float size = 56) : base(named(name)) =>
-        (SizeDelta, Color, KeepsAspect) = (new(size), Palette.Paper, true);
-
-    public static Sprite named(string name) => new($"icons/{name}");
-}
-
-/// <summary>A panel that stacks its children and is as high as they need.</summary>
-public sealed class Card : Column
-{
-    public Card()
-    {
-        (FitsContent, Padding, Spacing) = (true, new(Style.Margin, Style.Gap * 1.5f), Style.Gap);
-        Children.Add(Surfaces.panel());
-    }
-}
-
-/// <summary>Takes up the length that a row or column has to spare.</summary>
-public sealed class Spring : Widget
-{
-    public Spring() => Flex = 1;
-}

@@ -97,11 +97,11 @@ public static class SettingsWindow
         {
             heading(settings._configuration_reminders),
             settings._configuration_reminders_for_week.Select(day => line(
-                caption(day._toggle_enabled.Name),
-                day._dropdown_hours,
+                caption(day._configuration_reminders_toggle_enabled.Name),
+                day._configuration_reminders_dropdown_hours,
                 new Label(":", Style.Heading) { Width = 16 },
-                day._dropdown_minutes,
-                day._toggle_enabled)),
+                day._configuration_reminders_dropdown_minutes,
+                day._configuration_reminders_toggle_enabled)),
         },
     };
 

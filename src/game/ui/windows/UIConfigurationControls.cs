@@ -32,4 +32,6 @@ public sealed record UIConfigurationVolumeSlider(Slider _slider, Color _fill_col
 
 /// <summary>The controls of one weekday's reminder.</summary>
 public sealed record UIConfigurationReminderVisual(
-    Toggle _toggle_enabled, Dropdown _dropdown_hours, Dropdown _dropdown_minutes);
+    Toggle _configuration_reminders_toggle_enabled,
+    Dropdown _configuration_reminders_dropdown_hours,
+    Dropdown _configuration_reminders_dropdown_minutes);

@@ -35,15 +35,15 @@ public sealed partial class UIControllerConfigurations
 
     public void dropdown_configurations_reminders_hour_changed(int day_index) => time_change(
         day_index, ref saved_day(day_index)._hour,
-        from_dropdown_index_to_hour(_configuration_reminders_for_week[day_index]._dropdown_hours.Value));
+        from_dropdown_index_to_hour(controls_of(day_index)._configuration_reminders_dropdown_hours.Value));
 
     public void dropdown_configurations_reminders_minutes_changed(int day_index) => time_change(
         day_index, ref saved_day(day_index)._minute,
-        from_dropdown_index_to_minutes(_configuration_reminders_for_week[day_index]._dropdown_minutes.Value));
+        from_dropdown_index_to_minutes(controls_of(day_index)._configuration_reminders_dropdown_minutes.Value));
 
     public void toggle_configurations_reminders_is_on_changed(int day_index)
     {
-        bool is_on = _configuration_reminders_for_week[day_index]._toggle_enabled.IsOn;
+        bool is_on = controls_of(day_index)._configuration_reminders_toggle_enabled.IsOn;
         if (saved_day(day_index)._is_on == is_on)
             return;
 
@@ -78,7 +78,7 @@ public sealed partial class UIControllerConfigurations
 
     public void configurations_reminders_color_day(int day_index, bool is_enable)
     {
-        var (toggle, hours, minutes) = _configuration_reminders_for_week[day_index];
+        var (toggle, hours, minutes) = controls_of(day_index);
         var color =
             is_enable ? _configurations_reminders_color_day_enabled : _configurations_reminders_color_day_disabled;
         foreach (var control in (Control[])[minutes, hours, toggle])
@@ -97,6 +97,8 @@ public sealed partial class UIControllerConfigurations
         }
     }
 
+    private UIConfigurationReminderVisual controls_of(int day_index) => _configuration_reminders_for_week[day_index];
+
     private NotificationTime saved_day(int day_index) => week._notification_time_for_week[day_index];
 
     private void time_change(int day_index, ref int saved, int chosen)
@@ -106,7 +108,7 @@ public sealed partial class UIControllerConfigurations
 
         saved = chosen;
         plan_record();
-        _configuration_reminders_for_week[day_index]._toggle_enabled.IsOn = true;
+        controls_of(day_index)._configuration_reminders_toggle_enabled.IsOn = true;
     }
 
     private void plan_record()

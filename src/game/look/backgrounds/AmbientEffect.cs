@@ -1,0 +1,47 @@
+namespace Tilewright.Game;
+
+/// <summary>Endless particles over a part of the screen: fireflies, petals, snow.</summary>
+public sealed class AmbientEffect(Components components, ParticleSystem particle_system)
+{
+    public readonly ParticleSystem _particle_system = particle_system;
+
+    public bool _start_color_two_random { get; init; }
+
+    public bool _start_color_one_random { get; init; }
+
+    /// <summary>The emitter's size: x and y in screens, z in world units.</summary>
+    public Vector3 _emission_screen_portion { get; init; }
+
+    /// <summary>The emitter's middle, from the screen's, in the same units.</summary>
+    public Vector3 _emission_screen_position { get; init; }
+
+    public void init()
+    {
+        var screen = components._screen_info.get_screen_size_in_world_units();
+        var style = _particle_system.Style with
+        {
+            ShapeScale = _emission_screen_portion * new Vector3(screen, 1),
+            ShapePosition = _emission_screen_position * new Vector3(screen, 1),
+            Zoom = ScreenStage.zoom_for(screen),
+        };
+        if (_start_color_two_random)
+        {
+            Color[] ends = [random_color_for_start(), random_color_for_start()];
+            style = style with { StartColors = ends, BlendsColors = true };
+        }
+
+        if (_start_color_one_random)
+            style = style with { StartColors = [random_color_for_start()] };
+
+        _particle_system.Style = style;
+        _particle_system.Active = true;
+    }
+
+    public void hide() => _particle_system.Active = false;
+
+    private Color random_color_for_start()
+    {
+        var random = components.world.Random;
+        return Color.FromHsv(random.Value, random.Range(0.7f, 1), random.Range(0.8f, 1));
+    }
+}

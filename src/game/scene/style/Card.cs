@@ -1,0 +1,11 @@
+namespace Tilewright.Game;
+
+/// <summary>A panel that stacks its children and is as high as they need.</summary>
+public sealed class Card : Column
+{
+    public Card()
+    {
+        (FitsContent, Padding, Spacing) = (true, new(Style.Margin, Style.Gap * 1.5f), Style.Gap);
+        Children.Add(Surfaces.panel());
+    }
+}

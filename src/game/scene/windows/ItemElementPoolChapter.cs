@@ -1,0 +1,34 @@
+namespace Tilewright.Game;
+
+/// <summary>A chapter in the grid: its number, in the colour of the mode, and its title.</summary>
+public sealed class ItemElementPoolChapter : PooledElement<DataPooledChapter>
+{
+    private const float NumberWidth = 168;
+
+    private readonly LampButton _button = new(Style.Primary) { Place = Place.Fill() };
+    private readonly Label _tmp_chapter_number = new("", new TextStyle(Fonts.Round, 84))
+    {
+        Place = Place.Left(NumberWidth, new(Style.Gap, 0)),
+    };
+    private readonly Label _tmp_chapter_title = new("", Style.Heading with { Size = 52, Align = HorizontalAlign.Left })
+    {
+        Place = Place.Fill(new Edges(NumberWidth + Style.Margin, Style.Target, 0, 0)),
+    };
+
+    public ItemElementPoolChapter(Vector2 size)
+    {
+        SizeDelta = size;
+        var arrow = new Icon("chevron_right") { Color = Palette.Mist, Place = Place.Right(48, new(36, 0)) };
+        _button.cap.Children.Add([_tmp_chapter_number, _tmp_chapter_title, arrow]);
+        Children.Add(_button);
+    }
+
+    protected override void show(DataPooledChapter record)
+    {
+        _button.Name = $"Chapter {record._chapter_index}";
+        _tmp_chapter_number.Text = $"{record._chapter_index}.";
+        _tmp_chapter_number.Color = record._color_block?.Normal ?? Palette.Paper;
+        _tmp_chapter_title.Text = record._title;
+        (_button.Clicked, _button.Colors) = (record._action_on_click, record._color_block);
+    }
+}
