@@ -3,18 +3,17 @@ namespace Tilewright.Game;
 /// <summary>Plays the win of a level, then sends the game on to the next.</summary>
 public sealed partial class AnimationHub(Components components) : Component
 {
-    public Action? _callback_level_end_start_next;
     public Widget _big_message = null!;
     public Label _big_message_tmp = null!;
 
     /// <summary>Squashes the object in and out until the sequence is killed, which puts its scale back.</summary>
-    public static Sequence animation_squash_x(SceneObject target)
+    public static Sequence animation_squash_x(SceneObject transform_to_animate)
     {
-        var rest = target.LocalScale;
-        var sequence = target.World.Tweens.Sequence()
-            .Append(target.ScaleTo(rest with { X = 0.9f }, 1, Ease.InOutQuad))
-            .Append(target.ScaleTo(rest with { X = 1 }, 0.6f));
-        sequence.Loops(Tween.Endless).OnKill(() => target.LocalScale = rest);
+        var rest = transform_to_animate.LocalScale;
+        var sequence = transform_to_animate.World.Tweens.Sequence()
+            .Append(transform_to_animate.ScaleTo(rest with { X = 0.9f }, 1, Ease.InOutQuad))
+            .Append(transform_to_animate.ScaleTo(rest with { X = 1 }, 0.6f));
+        sequence.Loops(Tween.Endless).OnKill(() => transform_to_animate.LocalScale = rest);
         return sequence;
     }
 

@@ -24,7 +24,8 @@ public sealed partial class GameplayManager
         Log.Info("coroutine_test_shuffling STARTED");
         yield return Wait.NextFrame;
 
-        var template = new BoardLogicalState(levels.get_levels_by_index(0)._levels_data[template_index].board_data);
+        var template = BoardObjectsControl.board_data_to_board_state(
+            levels.get_levels_by_index(0)._levels_data[template_index].board_data);
         Log.Info($"board_size_horizontal: {template.board_size_horizontal()}");
         Log.Info($"board_size_vertical  : {template.board_size_vertical()}");
         Log.Info(template.ToString());

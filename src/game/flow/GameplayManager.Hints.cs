@@ -55,7 +55,7 @@ public sealed partial class GameplayManager
         Log.Info("callback_for_advertisement_ended, " +
             $"_components._advertisements_controller._reward_type_after_ads: {reward}");
         if (reward == RewardTypeAfterADS.play_level)
-            level_load();
+            level_load(_game_mode, _level_current, _is_preview_mode);
         else
             levels.hint(true);
     }

@@ -99,19 +99,19 @@ public sealed partial class GameplayManager
     private void level_load_and_handle_ad(Action<ADSLoadingStatus> callback, bool is_preview_mode)
     {
         // A preview shows the solution, so the level must have been won before.
-        _is_preview_mode = is_preview_mode
-            && saves.get_game_mode_save(_game_mode)._level_scores[_level_current]._play_victories != 0;
+        var score = saves.get_game_mode_save(_game_mode)._level_scores.ElementAtOrDefault(_level_current);
+        _is_preview_mode = is_preview_mode && score is { _play_victories: > 0 };
         callback(new(new(ADSLoadingNecessity.exemption, ADSLoadingAbility.able), ADSPlayingStatus.before));
-        level_load();
+        level_load(_game_mode, _level_current, _is_preview_mode);
     }
 
-    private void level_load()
+    private void level_load(GameMode game_mode, int level_id, bool is_preview_mode)
     {
-        if (_level_current == 0 && components._features.is_support_any(
+        if (level_id == 0 && components._features.is_support_any(
             Feature.build_flavor_dice_merge_lucky_777, Feature.build_flavor_dice_merge_classic_777))
             components._ui_controller_help.show_help_window();
-        components._ui_controller_game.set_game_label_level_number_text(_level_current + 1);
-        levels.level_create(_game_mode, _level_current, _is_preview_mode);
+        components._ui_controller_game.set_game_label_level_number_text(level_id + 1);
+        levels.level_create(game_mode, level_id, is_preview_mode);
     }
 
     private void level_unload() => levels.level_delete_current();

@@ -32,7 +32,7 @@ public sealed partial class GameplayManager
 
     public void from_ui_callback_configuration_sound_volume_update(float volume)
     {
-        components._audio_effects.audio_effects_volume_update(volume);
+        audio_effects_volume_update(volume);
         saves.record_audio_effects_volume(volume);
         configuration_sounds_mute_update(is_enabled: true);
     }
@@ -55,6 +55,9 @@ public sealed partial class GameplayManager
         components._board_objects_control.difficulty_change(difficulty_normalized);
     }
 
+    private void audio_effects_volume_update(float volume_normalized) =>
+        components._audio_effects.audio_effects_volume_update(volume_normalized);
+
     private void music_init()
     {
         music.volume_set(saves.get_music_volume());
@@ -69,7 +72,7 @@ public sealed partial class GameplayManager
     {
         configuration_reminders_update(saves.get_notifications()._is_enabled);
         configuration_music_pause_update(!saves.get_music_pause());
-        components._audio_effects.audio_effects_volume_update(saves.get_audio_effects_volume());
+        audio_effects_volume_update(saves.get_audio_effects_volume());
         configuration_sounds_mute_update(!saves.get_audio_effects_pause());
     }
 

@@ -15,6 +15,7 @@ public sealed partial class GameplayManager(Components components) : Component
     protected override void Awake()
     {
         components._audio_effects.init();
+        levels.set_callback_level_terminated(callback_level_failed);
         levels.init();
         CloudBridge.subscribe(World.Messenger);
         saves.init();
@@ -22,12 +23,13 @@ public sealed partial class GameplayManager(Components components) : Component
         _game_mode = _game_mode_last = get_last_played_game_mode_from_persistent_data();
 
         components._screen_info.screen_size_init();
-        components._ui_control_main.slider_main_difficulty_update(saves.get_difficulty());
-        difficulty_change(saves.get_difficulty());
+        float difficulty = saves.get_difficulty();
+        components._ui_control_main.slider_main_difficulty_update(difficulty);
+        difficulty_change(difficulty);
         components._tiles_appearance.init();
         components._ui_controller.init();
         components._game_background_controller.init();
-        components._animation_hub._callback_level_end_start_next = callback_level_end_start_next;
+        components._animation_hub.set_callback_level_end_start_next(callback_level_end_start_next);
 
         music_init();
         switches_init();

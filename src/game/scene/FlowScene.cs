@@ -83,7 +83,7 @@ public static class FlowScene
         components.world.Tweens.Sequence(bubble).AppendInterval(seconds).OnComplete(() =>
         {
             bubble.Active = false;
-            components._levels_manager.callback_from_animation_done();
+            components._animation_hub._callback_animation_done?.Invoke();
         });
     }
 }

@@ -74,6 +74,19 @@ public sealed class LevelRoadTests
             game.Saves.get_game_state_save()._save[..2].Select(row => row._play_time_in_milliseconds / 1000));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(9999)]
+    public void a_level_that_does_not_exist_is_refused_and_the_running_one_stays(int level)
+    {
+        using var game = new HeadlessGame("crossword_stories_alice").StartLevel(0, 1);
+
+        game.Flow.from_ui_callback_level_choose(_ => { }, GameMode.SlidingLineTwo, level);
+
+        Assert.Equal((GameMode.SlidingLineOne, 1), game.Level);
+        Assert.True(game.Levels.is_level_running);
+    }
+
     [Fact]
     public void a_free_hint_is_counted_as_the_start_of_an_attempt_and_leaves_the_bar_working()
     {

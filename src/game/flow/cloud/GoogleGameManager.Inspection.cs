@@ -31,7 +31,7 @@ public sealed partial class GoogleGameManager
             return;
         if (first.IsOpen)
         {
-            print_saved_game(first);
+            LoadGameData(first);
             return;
         }
         service.OpenSavedGame(gamesave_primary_file_name, (status, game) =>
@@ -39,7 +39,7 @@ public sealed partial class GoogleGameManager
             log($"OnOpenWithAutomaticConflictResolutionForLoad, status {status}, game {game}.");
             if (status != GamesStatus.Success)
                 return;
-            print_saved_game(game!);
+            LoadGameData(game!);
             log("OnOpenWithAutomaticConflictResolutionForLoad, 2.");
         });
     }
@@ -70,7 +70,7 @@ public sealed partial class GoogleGameManager
     public void test_01() => print_bytes(
         "test_01", JsonSerializer.SerializeToUtf8Bytes(persistence._persistent_data, SaveJson.Default.PersistentData));
 
-    private void print_saved_game(SavedGame game)
+    private void LoadGameData(SavedGame game)
     {
         log("LoadGameData.");
         print_game_metadata("LoadGameData", game);

@@ -13,6 +13,11 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     public IReadOnlyList<ChapterInfosForGameMode> _chapter_infos_for_game_modes =>
         all_levels._chapter_infos_for_game_modes;
 
+    /// <summary>Kept for the scene; the manager itself raises neither this nor the one below.</summary>
+    public Action? _callback_level_completed { get; private set; }
+
+    public Action? _callback_level_terminated { get; private set; }
+
     public bool _is_there_level_loaded => _level_current_id != _level_id_invalid;
 
     /// <summary>A level is on the board and has not been won yet.</summary>
@@ -33,6 +38,10 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
         board.unique_seed_for_flavor_change(components.edition.flavor_seed);
     }
 
+    public void set_callback_level_completed(Action callback) => _callback_level_completed = callback;
+
+    public void set_callback_level_terminated(Action callback) => _callback_level_terminated = callback;
+
     public int level_get_amount(GameMode game_mode) =>
         all_levels._levels_sequences.ElementAtOrDefault((int)game_mode)?._levels_data.Count ?? 0;
 
@@ -52,9 +61,11 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     public void level_create(GameMode game_mode, int level_id, bool is_preview_mode)
     {
+        // A loaded level keeps its mode until it is deleted, or it would be recorded as lost in the new one.
+        if (!_is_there_level_loaded)
+            _game_mode = game_mode;
         if (level_id < 0 || level_id >= level_get_amount(game_mode))
             return;
-        // Before the mode changes, or the level left would be recorded as lost in the new one.
         level_delete_current();
         (_game_mode, _level_current_id) = (game_mode, level_id);
 
@@ -80,6 +91,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
         board.board_clean();
         if (!_is_level_completed)
             level_record_end(is_won: false);
+        _hand_mover.immediate_stop();
         if (components._ui_controller._is_in_hint_now)
             components._ui_controller.hint_done();
         scenarios_end();
@@ -112,9 +124,10 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     private void level_record_end(bool is_won)
     {
+        float seconds = Math.Max((float)_play_time.get().TotalMilliseconds, 0) / 1000;
         uint milliseconds = _play_time.get_milliseconds();
         components._analytics_manager.event_level_end(
-            _game_mode, _level_current_id, is_won, milliseconds / 1000f, _level_touches_counter, _level_hints_counter);
+            _game_mode, _level_current_id, is_won, seconds, _level_touches_counter, _level_hints_counter);
         components._persistent_data_controller.record_game_ended(_game_mode, _level_current_id, is_won,
             new LevelMetrics(milliseconds, _level_touches_counter, _level_hints_counter, _level_date_start));
     }

@@ -5,6 +5,9 @@ public sealed partial class PersistentDataController
 {
     private const string VERIFY = "PersistentDataController, verify_and_load_if_longer_play_time";
 
+    /// <summary>Vouches for nothing: a record is judged only while it is being loaded.</summary>
+    public static bool verify_data_valid() => false;
+
     /// <summary>Afterwards there is a valid record: the file's, or a blank one.</summary>
     public void load(string path)
     {

@@ -12,9 +12,13 @@ internal ref struct RecordReader(ReadOnlyMemory<byte> bytes)
 
     private const int DEPTH_MAXIMUM = 100;
 
+    // One byte can stand for a whole record, so the length of the data alone does not bound the memory it takes.
+    private const int ELEMENTS_MAXIMUM = 1 << 17;
+
     private MessagePackReader _reader = new(bytes);
     private int _position;
     private int _length;
+    private int _elements;
 
     public uint unsigned(int key) => seek(key) ? _reader.ReadUInt32() : 0;
 
@@ -48,7 +52,10 @@ internal ref struct RecordReader(ReadOnlyMemory<byte> bytes)
         if (!seek(key) || _reader.TryReadNil())
             return null;
         // The header is refused when it declares more elements than there are bytes left.
-        var records = new T[_reader.ReadArrayHeader()];
+        int count = _reader.ReadArrayHeader();
+        if ((_elements += count) > ELEMENTS_MAXIMUM)
+            throw new InvalidDataException("The data holds too many records.");
+        var records = new T[count];
         for (int i = 0; i < records.Length; i++)
             records[i] = record(fields)!;
         return records;

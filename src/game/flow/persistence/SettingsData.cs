@@ -4,13 +4,15 @@ namespace Tilewright.Game;
 public sealed class SettingsData
 {
     public const float _default_music_volume = 0.4f;
+    public const bool _default_music_pause = false;
     public const float _default_audio_effects_volume = 0.55f;
+    public const bool _default_audio_effects_pause = false;
     public const float _default_difficulty = 0.263f;
 
     public float _music_volume = _default_music_volume;
-    public bool _music_pause;
+    public bool _music_pause = _default_music_pause;
     public float _audio_effects_volume = _default_audio_effects_volume;
-    public bool _audio_effects_pause;
+    public bool _audio_effects_pause = _default_audio_effects_pause;
     public required NotificationWeek _notifications;
     public float _difficulty = _default_difficulty;
 

@@ -60,6 +60,8 @@ public sealed partial class LevelsManager
 
     public void event_animation(TimedEvent timed_event)
     {
+        components._animation_hub.set_callback_animation_done(callback_from_animation_done);
+        components._animation_hub.set_callback_animation_skip(callback_from_animation_skip);
         var (integer, value, trigger) = timed_event.arguments.animation;
         if (!string.IsNullOrEmpty(integer))
         {

@@ -81,7 +81,6 @@ public sealed partial class LevelsManager
 
     private void scenarios_end()
     {
-        _hand_mover.immediate_stop();
         release_level_event_queue();
         _effects_for_current_level_object?.Destroy();
     }

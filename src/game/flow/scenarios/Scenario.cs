@@ -3,6 +3,7 @@ namespace Tilewright.Game;
 /// <summary>A script that a level can name: objects to create, and what happens to each and when.</summary>
 public sealed record ScenarioType(string name, TimedBody[] timed_body);
 
+/// <summary>One object of a scenario and the events that concern it.</summary>
 public sealed record TimedBody(MovableBody movable_body, TimedTransform[] timed_transforms);
 
 /// <summary>Where an object of a scenario starts, and what makes it; events need not have an object.</summary>
@@ -28,22 +29,3 @@ public enum DueFunctionKind
     ui_control, items_control, items_demonstration_init, items_demonstration, hand_demonstration, animation,
     play_sound, particle_effect, custom_effect,
 }
-
-/// <summary>The arguments of every kind of event side by side; each kind reads its own.</summary>
-public readonly record struct DueFunctionArguments(
-    ArgumentsHandMotion hand_motion, ArgumentsText message, ArgumentsUIControl ui_control,
-    ArgumentsPlaceObject place_object, ArgumentsAnimation animation, ArgumentsParticles particles);
-
-public readonly record struct ArgumentsHandMotion(
-    float motion_duration, bool hand_start_from_current_position, bool hide_hand_at_the_end);
-
-public readonly record struct ArgumentsText(string text, bool is_show);
-
-public readonly record struct ArgumentsUIControl(bool is_lock_user_control);
-
-public readonly record struct ArgumentsPlaceObject(bool is_show, bool is_change_alpha, float alpha_value);
-
-public readonly record struct ArgumentsAnimation(
-    string? variable_int_name, int variable_int_value, string? variable_trigger_name);
-
-public readonly record struct ArgumentsParticles(bool is_start);

@@ -122,7 +122,7 @@ public static class AchievementsWindow
     {
         var service = components._google_game_manager;
         var (icon, color, state, meaning) =
-            service._is_authenticated ? ("cloud_upload", Palette.Green, "Signed in", "Progress is backed up")
+            service._is_authenticated ? ("cloud_upload", Palette.Green, "Signed in", "Backed up as you play")
             : service._sign_in_status is null ? ("cloud", Palette.Mist, "Not signed in", "Back up your progress")
             : ("offline", Palette.Coral, "Sign-in failed", "Please try again later");
         var button = service._is_authenticated

@@ -52,7 +52,6 @@ public sealed partial class AdvertisementsController
         while (ToolsController.DateTimeIsBefore(now, wait_until_time))
             yield return Wait.NextFrame;
 
-        _is_waiting_in_timeout = false;
         if (_ads_state.FirstOrDefault(entry => entry.is_loaded) is { _ad_type: var placement }
             && service.GetState(placement) == PlacementState.Ready)
         {
@@ -63,6 +62,7 @@ public sealed partial class AdvertisementsController
         {
             count_down();
         }
+        _is_waiting_in_timeout = false;
     }
 
     private void advertisement_started()

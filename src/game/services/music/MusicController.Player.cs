@@ -1,5 +1,6 @@
 namespace Tilewright.Game;
 
+// The player: it chooses a song, starts it, and polls for its end or for a request.
 public sealed partial class MusicController
 {
     private const float _waiting_between_polling_song_done_or_request_in_seconds = 2;
@@ -76,7 +77,7 @@ public sealed partial class MusicController
     private IEnumerator<Wait> load_song(int song, Action<AudioClip> loaded)
     {
         var reference = downloadable[song].reference;
-        if (reference.Asset is null && (_is_allow_downloads || _songs_can_play_list.Contains(song)))
+        if (reference.Asset is null && (_is_allow_downloads || !check_if_song_need_to_be_downloaded_internal(song)))
             yield return Wait.For(AddressableTools.asset_load(reference).each_frame(_ => { }));
 
         // A reference that kept its failed load would refuse the next attempt.
@@ -112,7 +113,7 @@ public sealed partial class MusicController
         audio_source.Mute = false;
         audio_source.Volume = _audio_volume;
         audio_source.Play();
-        Guard.Run(_callback_song_started, get_last_playing_external());
+        Guard.Run(_callback_song_started, internal_to_external_song_id(song_internal_index));
     }
 
     private void handle_unmute()

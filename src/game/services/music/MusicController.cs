@@ -69,9 +69,11 @@ public sealed partial class MusicController(
 
     public int external_total_songs_amount() => built_in.Length + downloadable.Length;
 
-    public int get_last_playing_external() => _last_playing_internal_index + built_in.Length;
+    public int get_last_playing_external() => internal_to_external_song_id(_last_playing_internal_index);
 
     public int external_to_internal_songs_id(int external_song_id) => external_song_id - built_in.Length;
+
+    private int internal_to_external_song_id(int internal_song_id) => internal_song_id + built_in.Length;
 
     private IEnumerator<Wait> async_init(bool is_first_random, int first_song, bool is_allow_downloads, bool is_paused)
     {
@@ -79,7 +81,7 @@ public sealed partial class MusicController(
 
         _songs_can_play_list.AddRange(Enumerable.Range(0, built_in.Length).Select(index => ~index));
         foreach (int song in Enumerable.Range(0, downloadable.Length))
-            yield return sort_song(song, AddressableTools.is_downloaded);
+            yield return sort_song(song, is_song_downloaded);
 
         _is_initialized = true;
         change_is_allow_downloads(is_allow_downloads);

@@ -12,7 +12,7 @@ public sealed class PromotionalBoard(Components components)
     private readonly List<FloatRange> _promotions_appearance_ranges_list = [];
     private Vector2 _promotional_board_holder_default_position;
     private string _link_to_promotional_app = components.settings.store_link;
-    private string _link_to_mail = "";
+    private Lazy<string> _link_to_mail = new("");
     private bool _is_show_after_awake;
     private int _last_promotional_app_index;
     private int _last_promotional_message_index;
@@ -56,12 +56,13 @@ public sealed class PromotionalBoard(Components components)
 
     public void button_pressed_promotional_image() => goto_promotional_app();
 
-    public void button_pressed_contact_us() => links.Open(_link_to_mail);
+    public void button_pressed_contact_us() => links.Open(_link_to_mail.Value);
 
     public void button_pressed_rate_us() => links.Open(components.settings.store_link);
 
+    // The device is asked later: at start-up the window may still be opening on another thread.
     private void promotional_message_init() =>
-        _link_to_mail = ContactMail.link(components.settings.contact_address, components.platform.App);
+        _link_to_mail = new(() => ContactMail.link(components.settings.contact_address, components.platform.App));
 
     private void present_next()
     {

@@ -2,6 +2,7 @@ using static Tilewright.Game.SoundEffectName;
 
 namespace Tilewright.Game;
 
+// The sounds that the rest of the game asks for by occasion.
 public sealed partial class AudioEffects
 {
     private const float _male_win_voice_chance = 0.33f;

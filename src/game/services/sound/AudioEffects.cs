@@ -33,11 +33,11 @@ public sealed partial class AudioEffects(Components components, AudioChannels au
 
         var entry = random.Pick(entries);
         var name = audio_channel_name == Default ? entry._default_channel_name : audio_channel_name;
-        var channel = _map_audio_channel_name_to_audio_channel[name] with { _last_playing_sound_effect = entry };
-        channel._audio_source.Clip = entry._audio_clip;
-        channel._audio_source.Loop = is_loop;
-        channel_update(name, channel, entry._normalized_volume_multiplier);
-        channel._audio_source.Play();
+        var source = source_of(name);
+        source.Clip = entry._audio_clip;
+        source.Loop = is_loop;
+        audio_channel_volume_update_for_sound_effect_data(name, entry);
+        source.Play();
     }
 
     public void audio_effect_play_in_default_channel(SoundEffectName sound_effect_name, bool is_loop) =>
@@ -65,6 +65,12 @@ public sealed partial class AudioEffects(Components components, AudioChannels au
         var channel = _map_audio_channel_name_to_audio_channel[name];
         float factor = source_of(name).IsPlaying ? channel._last_playing_sound_effect._normalized_volume_multiplier : 1;
         channel_update(name, channel with { _normalized_volume_current_stand_alone = normalized_volume }, factor);
+    }
+
+    private void audio_channel_volume_update_for_sound_effect_data(AudioChannelName name, SoundEffectData entry)
+    {
+        var channel = _map_audio_channel_name_to_audio_channel[name];
+        channel_update(name, channel with { _last_playing_sound_effect = entry }, entry._normalized_volume_multiplier);
     }
 
     private void channel_update(AudioChannelName name, AudioChannel channel, float entry_factor)

@@ -93,6 +93,7 @@ public sealed class SaveFormatTests
         { "DC002E C0", "DC002E DF7FFFFFFF", 1 },
         { "DC002E C0", "DC002E C67FFFFFFF", 1 },
         { "91\n    DC0016", "DD7FFFFFF0 DC0016", 1 },
+        { "91\n    DC0016", "DD000F4240 90", 1_000_000 }, // a million empty rows, and all of them there
         { "CDA002", "CDA002 91", 1_000_000 },
     };
 
