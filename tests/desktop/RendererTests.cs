@@ -35,7 +35,7 @@ public sealed class RendererTests
     public void materials_of_one_shader_keep_their_own_properties_and_share_the_time()
     {
         var probe = TrialScene.Shader("probe");
-        var dressed = new Material(probe) { ["Red"] = 1, ["Picture"] = new Sprite("icons/minus").Texture };
+        var dressed = new Material(probe) { ["Red"] = 1, ["Picture"] = TrialScene.Picture("minus").Texture };
         World.Canvas.Children.Add(new Image { Material = dressed, Place = Place.Top(960) });
         World.Canvas.Children.Add(new Image { Material = probe, Place = Place.Bottom(960) });
         _test.Wait(0.4f);
@@ -48,7 +48,11 @@ public sealed class RendererTests
     [Fact]
     public void pictures_stand_upright_blend_by_their_alpha_and_are_clipped()
     {
-        var sign = new Image(new("icons/warning")) { Place = Place.Center(1000, 1000), Color = new(1, 0, 0, 0.6f) };
+        var sign = new Image(TrialScene.Picture("warning"))
+        {
+            Place = Place.Center(1000, 1000),
+            Color = new(1, 0, 0, 0.6f),
+        };
         World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Fill() });
         World.Canvas.Children.Add(
             new Widget { ClipsChildren = true, Place = Place.Center(500, 1000), Children = { sign } });

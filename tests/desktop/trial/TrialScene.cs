@@ -23,6 +23,8 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
     /// <summary>Names a shader that lies beside this file and not in the content.</summary>
     public static Material Shader(string name) => new($"../../tests/desktop/trial/{name}");
 
+    public static Sprite Picture(string name) => new(new Texture($"../tests/desktop/trial/{name}.png"));
+
     /// <summary>A cube two units wide, whose front, towards the camera, is a material slot of its own.</summary>
     public static MeshView Block(Color front, Color sides)
     {
