@@ -10,7 +10,6 @@ public sealed partial class LevelsManager
     private uint _level_hints_counter;
     private bool _is_holding_game_for_animation;
     private Routine? _time_updater;
-    private int? _seconds_shown;
 
     public CurrentLevelData get_current_level_data() =>
         new(_game_mode, _level_current_id, _play_time.get_milliseconds(), _level_touches_counter);
@@ -108,9 +107,7 @@ public sealed partial class LevelsManager
     private void update_time_since_level_start_to_ui_label()
     {
         int seconds = (int)(_play_time.get_milliseconds() / 1000);
-        if (seconds != _seconds_shown)
-            components._ui_controller_game.set_game_label_level_time_text(seconds / 60 % 60, seconds % 60);
-        _seconds_shown = seconds;
+        components._ui_controller_game.set_game_label_level_time_text(seconds / 60 % 60, seconds % 60);
     }
 
     private IEnumerator<Wait> time_updater()
