@@ -1,3 +1,8 @@
 using Tilewright.Tests;
 
-return args is ["tour", .. var rest] ? Tour.Run(rest) : TrialScene.Run(args);
+return args switch
+{
+    ["tour", .. var rest] => Tour.Run(rest),
+    ["soak", .. var rest] => Soak.Run(rest),
+    _ => TrialScene.Run(args),
+};

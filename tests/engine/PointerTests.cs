@@ -21,6 +21,25 @@ public sealed class PointerTests : TestWorld
         Assert.Equal(["near down 540", "near up 100"], _notices);
     }
 
+    [Theory]
+    [InlineData(false, "button,button")]
+    [InlineData(true, "button")]
+    public void a_double_click_counts_twice_on_a_button_that_stays_and_not_on_what_takes_its_place(bool goes, string clicks)
+    {
+        var beneath = new Button { Place = Place.Fill(), Clicked = () => _notices.Add("beneath") };
+        var button = new Button { Place = Place.Fill() };
+        button.Clicked = () =>
+        {
+            _notices.Add("button");
+            button.Active = !goes;
+        };
+        World.Canvas.Children.Add([beneath, button]);
+
+        DoubleClick(Middle);
+
+        Assert.Equal(clicks.Split(','), _notices);
+    }
+
     [Fact]
     public void a_solid_under_a_control_is_pressed_but_not_clicked()
     {

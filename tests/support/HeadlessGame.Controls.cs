@@ -27,14 +27,17 @@ public sealed partial class HeadlessGame
     public Vector2 PointOn(Widget control, float across = 0.5f, float up = 0.5f)
     {
         var point = control.Bounds.At(new(across, up));
-        var top = World.Input.Raycast(point).FirstOrDefault().Object;
-        Assert.True(control.FindAll<SceneObject>().Contains(top), $"{control} is out of reach, behind {top}.");
+        Assert.True(Reaches(control, point), $"{control} is out of reach, behind {TopAt(point)}.");
         return point;
     }
 
-    private IEnumerable<Widget> Controls => Shown<Widget>(World.Canvas)
+    public bool Reaches(Widget control, Vector2 point) => control.FindAll<SceneObject>().Contains(TopAt(point));
+
+    public SceneObject? TopAt(Vector2 point) => World.Input.Raycast(point) is [var top, ..] ? top.Object : null;
+
+    public IEnumerable<Widget> Controls => Shown<Widget>(World.Canvas)
         .Where(widget => widget.Get<IPointerClick>() is not null || widget.Get<IPointerPress>() is not null);
 
     private static IEnumerable<T> Shown<T>(SceneObject branch) where T : SceneObject =>
-        branch.FindAll<T>().Where(member => member.ActiveInHierarchy);
+        branch.ActiveInHierarchy ? branch.Children.SelectMany(Shown<T>).Prepend(branch).OfType<T>() : [];
 }

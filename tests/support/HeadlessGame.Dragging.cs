@@ -7,8 +7,14 @@ public sealed partial class HeadlessGame
 
     public Vector2 PointOn(TileControl tile) => World.Camera.WorldToScreen(tile.Owner.Position);
 
-    /// <summary>Drags a tile to a cell. It rides above the pointer, so the pointer aims below.</summary>
-    public void Carry(TileControl tile, Vector2Int cell) => Drag(
+    public void Carry(TileControl tile, Vector2Int cell)
+    {
+        var (from, to) = StrokeToCarry(tile, cell);
+        Drag(from, to);
+    }
+
+    /// <summary>A tile rides above the pointer, so the pointer aims below the cell.</summary>
+    public Stroke StrokeToCarry(TileControl tile, Vector2Int cell) => new(
         PointOn(tile), PointOn(cell) - new Vector2(0, 0.6f * Components._screen_info.fingertip_diameter_in_pixels()));
 
     /// <summary>Leads the die in the first cell along the others, and lets go at rest.</summary>
@@ -35,7 +41,7 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Carries each tile home, first moving aside any other that lies there.</summary>
-    private void WinByCarrying()
+    private IEnumerable<Action> WinByCarrying()
     {
         foreach (var tile in BoardControl._tiles_list.ToArray())
         {
@@ -44,20 +50,20 @@ public sealed partial class HeadlessGame
                 continue;
 
             if (TileAt(state._position_in_solution) is { } intruder)
-                CarryWhileRunning(intruder, Board.find_all_tiles_by_characteristic(null)[0]);
-            CarryWhileRunning(tile, state._position_in_solution);
+                yield return CarryWhileRunning(intruder, Board.find_all_tiles_by_characteristic(null)[0]);
+            yield return CarryWhileRunning(tile, state._position_in_solution);
         }
 
-        void CarryWhileRunning(TileControl tile, Vector2Int cell)
+        Action CarryWhileRunning(TileControl tile, Vector2Int cell)
         {
             if (Levels.is_level_running)
                 Carry(tile, cell);
-            Wait(seconds: 0.1f);
+            return () => Wait(seconds: 0.1f);
         }
     }
 
     /// <summary>Keeps bringing equal dice together, the highest first, until three sevens meet.</summary>
-    private void WinByMerging()
+    private IEnumerable<Action> WinByMerging()
     {
         for (int move = 0; move < 300 && Levels.is_level_running; move++)
         {
@@ -70,7 +76,11 @@ public sealed partial class HeadlessGame
                 Carry(die, free.MaxBy(cell => DiceSolver.Worth(BoardControl, cell, die._tile_state)));
             else
                 Press("Toss");
+            yield return WaitForMerges;
+        }
 
+        void WaitForMerges()
+        {
             for (int frame = 0; frame < 70 && Levels.is_level_running; frame++)
                 Frame(TimeSpan.FromSeconds(1 / 15.0));
         }

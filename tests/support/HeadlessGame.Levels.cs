@@ -8,10 +8,11 @@ public sealed partial class HeadlessGame
     /// <summary>Presses a mode's button on the main window.</summary>
     public void StartMode(int mode)
     {
-        string name = Style.name_of((GameMode)mode);
-        Press(Shows(name) ? name : Shows("Play") ? "Play" : "3 × 3");
+        Tap(PointOn(ModeButton(mode)));
         SkipChapterTitle();
     }
+
+    public Widget ModeButton(int mode) => Find(Style.name_of((GameMode)mode)) ?? Find("Play") ?? Find("3 × 3")!;
 
     /// <summary>A short cut from the main window to any level, by default at the lowest difficulty.</summary>
     public HeadlessGame StartLevel(int mode, Index level, float difficulty = 0)

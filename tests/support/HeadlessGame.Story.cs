@@ -16,10 +16,16 @@ public sealed partial class HeadlessGame
     /// <summary>Taps the letters one after another, each once the one before has landed.</summary>
     public void TapLetters(params TileControl[] letters)
     {
+        foreach (var waitForIt in TapEach(letters))
+            waitForIt();
+    }
+
+    private IEnumerable<Action> TapEach(TileControl[] letters)
+    {
         foreach (var letter in letters)
         {
             Tap(World.Camera.WorldToScreen(letter.Owner.Position));
-            Wait(seconds: 0.7f);
+            yield return () => Wait(seconds: 0.7f);
         }
     }
 }

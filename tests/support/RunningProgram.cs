@@ -18,18 +18,24 @@ public sealed class RunningProgram : IDisposable
 
     /// <param name="settings">Environment variables, each as NAME=value.</param>
     public RunningProgram(VirtualDisplay display, string assembly, string arguments = "", params string[] settings)
+        : this(display, new(), settings, [
+            "dotnet", Path.Combine(AppContext.BaseDirectory, assembly),
+            .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)])
+    { }
+
+    /// <param name="home">It holds the program's data and cache, and goes when the program is disposed of.</param>
+    public RunningProgram(VirtualDisplay display, TempFolder home, string[] settings, string[] commandLine)
     {
-        _display = display;
+        (_display, Home) = (display, home);
         string[] command =
         [
             // A shell that starts the tests in the background leaves SIGINT ignored.
             "--default-signal=INT", "--unset=WAYLAND_DISPLAY", "--unset=SDL_VIDEO_DRIVER", $"DISPLAY={display.Name}",
-            $"XDG_DATA_HOME={Home["data"]}", $"XDG_CACHE_HOME={Home["cache"]}", .. settings,
-            "dotnet", Path.Combine(AppContext.BaseDirectory, assembly),
-            .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            $"XDG_DATA_HOME={Home["data"]}", $"XDG_CACHE_HOME={Home["cache"]}", .. settings, .. commandLine,
         ];
         _process = Process.Start(new ProcessStartInfo("env", command)
         {
+            WorkingDirectory = home.Path,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
@@ -41,7 +47,9 @@ public sealed class RunningProgram : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    public TempFolder Home { get; } = new();
+    public TempFolder Home { get; }
+
+    public int Id => _process.Id;
 
     public IReadOnlyCollection<string> Log => _log;
 
@@ -83,10 +91,15 @@ public sealed class RunningProgram : IDisposable
         return new(Bitmap.Load(new(Home.Path), "look.png"));
     }
 
-    public void Dispose()
+    public void Kill()
     {
         _process.Kill();
         _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
         Home.Dispose();
     }

@@ -46,21 +46,7 @@ public sealed class Table : IDisposable
     public string Settle(bool isHolding = false)
     {
         WaitForMerges();
-        Assert.All(Board.board.all_positions(), cell =>
-        {
-            var state = Board.board.board_get_tile(cell);
-            var tile = Board.board_data_tile_control_get(cell);
-            Assert.Same(state is not null && BoardGeometry.is_visible(state) ? state : null, tile?._tile_state);
-            Assert.False(Board._board_locker_owned_by_mutation_system.is_locked(cell));
-            Assert.False(Board._board_locker_owned_by_user.is_locked(cell) && !isHolding);
-            if (tile is not null && !TileState.tile_value_is_border(state))
-                Assert.Equal(BoardGeometry.position_in_board_to_local_position(cell), tile.Owner.LocalPosition);
-        });
-        int visible = Board.board.find_all_tiles_by_characteristic(BoardGeometry.is_visible).Count;
-        Assert.Equal(visible + Board._outside_tiles_list.Count, Board._tiles_list.Count);
-        Assert.All(Board._outside_tiles_list, entry => Assert.Same(entry._tile_state, entry._tile_control._tile_state));
-        if (Game.Components._toss_drawer is { } drawer)
-            Assert.Equal(drawer.dice, Board._outside_tiles_list.Select(entry => entry._tile_control));
+        Game.AssertBoardInOrder(isHolding);
         return Picture;
     }
 

@@ -36,6 +36,15 @@ public class TestWorld
         Frame();
     }
 
+    public void DoubleClick(Vector2 point, float secondsBetween = 0.15f)
+    {
+        Tap(point);
+        Wait(secondsBetween);
+        World.Input.QueueSecondPress(point);
+        World.Input.QueueRelease(point);
+        Frame();
+    }
+
     /// <summary>Presses, moves in even steps a frame apart, rests a while if asked, and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10, float restSeconds = 0)
     {

@@ -68,7 +68,10 @@ internal sealed class WindowEvents(GameWindow window, World world, Action close)
         _isPressed = button.down;
         if (_isPressed)
         {
-            _input.QueuePress(point);
+            if (button.clicks == 2)
+                _input.QueueSecondPress(point);
+            else
+                _input.QueuePress(point);
             return;
         }
 

@@ -16,7 +16,7 @@ public sealed class Input(World world)
     private readonly PointerTrack _interface = new();
     private readonly PointerTrack _scene = new();
 
-    private enum Kind { Move, Press, Release, Wheel, Back, Text }
+    private enum Kind { Move, Press, SecondPress, Release, Wheel, Back, Text }
 
     /// <summary>In screen points. It starts, and after a touch is put back, off the screen.</summary>
     public Vector2 PointerPosition { get; private set; } = OffScreen;
@@ -38,6 +38,9 @@ public sealed class Input(World world)
     public void QueueMove(Vector2 position) => _queued.Enqueue((Kind.Move, position, 0));
 
     public void QueuePress(Vector2 position) => _queued.Enqueue((Kind.Press, position, 0));
+
+    /// <summary>A press that the system takes for the second half of a double click.</summary>
+    public void QueueSecondPress(Vector2 position) => _queued.Enqueue((Kind.SecondPress, position, 0));
 
     public void QueueRelease(Vector2 position) => _queued.Enqueue((Kind.Release, position, 0));
 
@@ -91,7 +94,7 @@ public sealed class Input(World world)
         }
 
         // Things move under a resting pointer too.
-        var (control, solid) = Pick();
+        var (control, solid) = Pick(PointerPosition);
         _interface.Hover(control);
         _scene.Hover(solid);
     }
@@ -113,7 +116,11 @@ public sealed class Input(World world)
         if (kind == Kind.Move)
             return;
 
-        var (control, solid) = Pick();
+        // A double click on a button that gives way must not press what has come in its place.
+        if (kind == Kind.SecondPress && _interface.HasLastClickedAnother(Pick(PressPosition).Control))
+            return;
+
+        var (control, solid) = Pick(position);
         if (kind == Kind.Wheel)
         {
             if (PointerTrack.HandlerOf<IPointerWheel>(control) is { } handler)
@@ -129,7 +136,7 @@ public sealed class Input(World world)
             _interface.Release(kind == Kind.Release ? control : null);
         }
 
-        if (kind == Kind.Press)
+        if (kind != Kind.Release)
         {
             IsPointerDown = true;
             PressPosition = position;
@@ -138,9 +145,9 @@ public sealed class Input(World world)
         }
     }
 
-    private (SceneObject? Control, SceneObject? Solid) Pick()
+    private (SceneObject? Control, SceneObject? Solid) Pick(Vector2 point)
     {
-        Raycast();
+        Raycast(point);
         int solid = _hits.FindIndex(static hit => hit.Distance > 0);
         return (_hits is [{ Distance: 0 } top, ..] ? top.Object : null, solid < 0 ? null : _hits[solid].Object);
     }

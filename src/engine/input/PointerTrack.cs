@@ -6,6 +6,7 @@ internal sealed class PointerTrack
     private IPointerHover? _hovered;
     private IPointerPress? _pressed;
     private IPointerClick? _clicked;
+    private IPointerClick? _lastClicked;
     private IPointerDrag? _dragged;
     private bool _dragging;
 
@@ -21,6 +22,7 @@ internal sealed class PointerTrack
 
     public void Press(SceneObject? hit, bool mayClick)
     {
+        _lastClicked = null;
         _clicked = mayClick ? HandlerOf<IPointerClick>(hit) : null;
         _dragged = HandlerOf<IPointerDrag>(hit);
         Tell(_pressed = HandlerOf<IPointerPress>(hit), static handler => handler.OnPointerDown());
@@ -49,9 +51,13 @@ internal sealed class PointerTrack
         if (_dragging)
             Tell(_dragged, static handler => handler.OnDragEnd());
         else if (isClick)
-            Tell(_clicked, static handler => handler.OnPointerClick());
+            Tell(_lastClicked = _clicked, static handler => handler.OnPointerClick());
         (_clicked, _dragged, _dragging) = (null, null, false);
     }
+
+    /// <summary>The last press ended in a click, and its handler is not the one that this hit would reach.</summary>
+    public bool HasLastClickedAnother(SceneObject? hit) =>
+        _lastClicked is not null && _lastClicked != HandlerOf<IPointerClick>(hit);
 
     public static T? HandlerOf<T>(SceneObject? hit) where T : class
     {

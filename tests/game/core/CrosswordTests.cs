@@ -23,7 +23,8 @@ public sealed class CrosswordTests
         game.WaitUntil(() => game.Shows("Continue"));
         game.Wait(seconds: 10);
         Assert.Equal(told, game.StoryText);
-        game.Press("Continue");
+        // The next level's buttons come to lie where Continue was.
+        game.DoubleClick(game.PointOn(game.Find("Continue")!, across: 0.8f));
         Assert.Equal(1, game.Level.Id);
         Assert.Contains('_', game.StoryText);
         Assert.False(game.Shows("Continue"));

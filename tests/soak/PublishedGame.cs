@@ -1,0 +1,78 @@
+namespace Tilewright.Tests;
+
+/// <summary>
+/// The published program under the real pointer. A headless twin, started on the same save, says where to point.
+/// </summary>
+public sealed class PublishedGame : IDisposable
+{
+    private readonly VirtualDisplay _display = VirtualDisplay.WithoutWindowManager();
+
+    /// <param name="setting">An environment variable, as NAME=value.</param>
+    /// <param name="prepare">A shell command to run first; $0 is the data folder.</param>
+    /// <param name="hasOwnMounts">The command may mount, for this program alone and without being root.</param>
+    public PublishedGame(
+        string edition, byte[]? save = null, string setting = "SDL_AUDIO_DRIVER=dummy", string prepare = ":",
+        bool hasOwnMounts = false)
+    {
+        var home = new TempFolder();
+        DataFolder = home[$"data/tilewright/{edition}"];
+        if (save is not null)
+            PlayedSave.Put(save, DataFolder);
+        string[] apart = hasOwnMounts ? ["unshare", "--map-root-user", "--mount"] : [];
+        string program = Path.Combine(Repository.Root, "artifacts/publish/tilewright");
+        Program = new(_display, home, [setting], [.. apart, "sh", "-ec", $"{prepare}; exec \"$@\"", DataFolder, program, edition]);
+        Twin = save is null ? new(edition) : PlayedSave.Resume(edition, save);
+    }
+
+    public RunningProgram Program { get; }
+
+    public HeadlessGame Twin { get; }
+
+    public string DataFolder { get; }
+
+    public int BoardsMade => Program.Log.Count(line => line.StartsWith("info: board_create, unique_seed"));
+
+    public void Press(string control) => Press(Twin.Find(control)!);
+
+    public void StartLevel()
+    {
+        Press(Twin.ModeButton(0));
+        Program.WaitUntil(() => BoardsMade == 1, "the level");
+        if (Twin.Components._ui_controller_help._help_window.Active)
+            Program.Do("key Escape");
+        Twin.SkipChapterTitle();
+    }
+
+    public void Make(Stroke stroke)
+    {
+        Program.PointAt(stroke.From);
+        Program.Do("mousedown 1 sleep 0.03");
+        Program.PointAt(stroke.To);
+        Program.Do("sleep 0.03 mouseup 1");
+    }
+
+    /// <summary>Asks it to close, and gives the errors it logged.</summary>
+    public string[] Quit()
+    {
+        Program.Signal("TERM");
+        Assert.Equal(0, Program.WaitForExit());
+        return [.. Program.Log.Where(line => line.StartsWith("error: "))];
+    }
+
+    public void Dispose()
+    {
+        Program.Dispose();
+        _display.Dispose();
+        Twin.Dispose();
+    }
+
+    private void Press(Widget control)
+    {
+        // The log is held back until the first picture is on the screen.
+        Program.WaitFor("info: ");
+        Program.Do($"windowfocus --sync {Program.Window}");
+        var point = Twin.PointOn(control);
+        Make(new(point));
+        Twin.Tap(point);
+    }
+}
