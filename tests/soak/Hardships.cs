@@ -64,10 +64,12 @@ public static class Hardships
         var program = game.Program;
         WinAndKeepIt(game, stroke =>
         {
-            program.Do($"windowmove {program.Window} 0 0");
             program.PointAt(stroke.From);
+            program.Do("mousedown 1");
+            program.WaitUntil(() => FirstMode(game.DataFolder)._level_scores[1]._play_attempts == 1, "the tile to be taken");
+
             // Half as high and twice as wide: a pixel is four points, behind a bar of 405.
-            program.Do($"mousedown 1 sleep 0.3 windowsize --sync {program.Window} 1080 480 sleep 0.3");
+            program.Do($"windowsize --sync {program.Window} 1080 480");
             program.Do($"mousemove --window {program.Window} {405 + (int)stroke.To.X / 4} {480 - (int)stroke.To.Y / 4}");
             program.Do("mouseup 1");
         });
@@ -92,5 +94,7 @@ public static class Hardships
         game.Program.WaitUntil(() => game.BoardsMade == 2, "the next level");
     }
 
-    private static uint LevelsWon(string folder) => PlayedSave.In(folder)._game_state_save._save[0]._minimum_not_won_level_id;
+    private static uint LevelsWon(string folder) => FirstMode(folder)._minimum_not_won_level_id;
+
+    private static GameStateByGameModeSave FirstMode(string folder) => PlayedSave.In(folder)._game_state_save._save[0];
 }

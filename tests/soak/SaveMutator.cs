@@ -1,3 +1,5 @@
+using MessagePack;
+
 namespace Tilewright.Tests;
 
 /// <summary>Spoils a real save in many ways, starts the whole game on each result, and plays.</summary>
@@ -10,7 +12,7 @@ public sealed class SaveMutator(int seed, Coverage coverage)
     /// <summary>Well-formed values that the game never writes, or never there.</summary>
     private static readonly byte[][] Oddities =
     [
-        Nil, [0], [1], [0x7F], [0xFF], [0xC3], [0x90], [0x91, 0xC0], [0x80], [0xA1, 0x41], [0xCC, 0xFF],
+        Nil, [0], [1], [0x7F], [0xFF], [0xC2], [0xC3], [0x90], [0x91, 0xC0], [0x80], [0xA1, 0x41], [0xCC, 0xFF],
         [0xCE, 0xFF, 0xFF, 0xFF, 0xFF], [0xCE, 0x7F, 0xFF, 0xFF, 0xFF], [0xD2, 0x80, 0, 0, 0],
         [0xCA, 0x7F, 0xC0, 0, 0], [0xCA, 0x7F, 0x80, 0, 0], [0xCA, 0xBF, 0x80, 0, 0], [0xCA, 0x3F, 0x80, 0, 0],
         [0xC7, 12, 0xFF, 0, 0, 0, 0, 0, 0, 0, 0x3A, 0xFF, 0xF4, 0x41, 0x7F], [0xDD, 0x7F, 0xFF, 0xFF, 0xFF],
@@ -40,16 +42,16 @@ public sealed class SaveMutator(int seed, Coverage coverage)
     private static List<Range>[] ValuesOf(byte[] bytes)
     {
         Dictionary<int, List<Range>> values = [];
-        var reader = new MessagePack.MessagePackReader(bytes);
+        var reader = new MessagePackReader(bytes);
         Read(ref reader, depth: 0);
-        return [.. values.Values];
+        return [.. values.Where(pair => pair.Key > 0).Select(pair => pair.Value)];
 
-        void Read(ref MessagePack.MessagePackReader reader, int depth)
+        void Read(ref MessagePackReader reader, int depth)
         {
             int start = (int)reader.Consumed;
             if (reader.TryReadNil())
                 return;
-            if (reader.NextMessagePackType != MessagePack.MessagePackType.Array)
+            if (reader.NextMessagePackType != MessagePackType.Array)
                 reader.Skip();
             else
                 for (int left = reader.ReadArrayHeader(); left > 0; left--)
@@ -65,7 +67,7 @@ public sealed class SaveMutator(int seed, Coverage coverage)
         while (bytes.SequenceEqual(good))
         {
             // From the back, so that one edit does not shift the next.
-            foreach (var field in Enumerable.Range(0, _random.Range(1, 4))
+            foreach (var field in Enumerable.Range(0, _random.Pick([1, 1, 1, 2, 2, 5]))
                 .Select(_ => _random.Pick(_random.Pick(fields))).OrderByDescending(field => field.Start.Value))
                 bytes = Spoil(bytes, field, good[_random.Pick(_random.Pick(fields))]);
         }
@@ -77,7 +79,7 @@ public sealed class SaveMutator(int seed, Coverage coverage)
         int start = Math.Min(field.Start.Value, bytes.Length), end = Math.Min(field.End.Value, bytes.Length);
         int within = _random.Range(start, end);
         byte noise = (byte)_random.Range(0, 256);
-        return _random.Range(0, 20) switch
+        return _random.Range(0, 40) switch
         {
             0 => bytes[..within],
             1 => [.. bytes[..within], noise, .. bytes[within..]],
@@ -88,9 +90,15 @@ public sealed class SaveMutator(int seed, Coverage coverage)
             < 13 => [.. bytes[..start], .. _random.Pick(Oddities), .. bytes[end..]],
             _ when within == end => bytes,
             < 17 => [.. bytes[..within], (byte)(bytes[within] ^ (1 << noise % 8)), .. bytes[(within + 1)..]],
-            _ => [.. bytes[..within], noise, .. bytes[(within + 1)..]],
+            < 20 => [.. bytes[..within], noise, .. bytes[(within + 1)..]],
+            _ => [.. bytes[..start], .. OfTheSameKind(bytes[start]), .. bytes[end..]],
         };
     }
+
+    /// <summary>The decoder lets these through, so they are what tests the rest of the game.</summary>
+    private byte[] OfTheSameKind(byte code) => _random.Pick(
+        Oddities.Where(oddity => MessagePackCode.ToMessagePackType(oddity[0]) == MessagePackCode.ToMessagePackType(code))
+            .DefaultIfEmpty(Nil).ToArray());
 
     private void StartOn(byte[] bytes)
     {

@@ -49,8 +49,9 @@ public sealed partial class HeadlessGame
             if (!TileState.can_be_moved(state) || state._tile_position == state._position_in_solution)
                 continue;
 
+            // With no cell free it goes onto the rim's corner, and so off the board.
             if (TileAt(state._position_in_solution) is { } intruder)
-                yield return CarryWhileRunning(intruder, Board.find_all_tiles_by_characteristic(null)[0]);
+                yield return CarryWhileRunning(intruder, Board.find_all_tiles_by_characteristic(null).FirstOrDefault());
             yield return CarryWhileRunning(tile, state._position_in_solution);
         }
 
