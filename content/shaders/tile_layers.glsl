@@ -12,6 +12,16 @@ uniform vec4 Color02;
 uniform vec2 Offset02;
 uniform vec2 Tilling02;
 
+// A rivet in each corner, clear of the face, the line pieces and the blinking frame.
+vec3 riveted(vec3 color)
+{
+    vec2 fromRivet = uv - 0.5 - 0.295 * sign(uv - 0.5);
+    float reach = length(fromRivet);
+    vec3 steel = vec3(0.74, 0.77, 0.84) + 3.8 * (fromRivet.y - 0.6 * fromRivet.x);
+    color = mix(color, color * 0.28, smoothstep(0.078, 0.056, reach));
+    return mix(color, steel, smoothstep(0.052, 0.036, reach));
+}
+
 vec4 tile(vec3 color)
 {
     color = mellowed(color);
@@ -22,12 +32,7 @@ vec4 tile(vec3 color)
     }
 
     if (Color02.a > 0.0)
-    {
-        // The mark is bold round the edge and faint behind the face.
-        vec2 fromMiddle = abs(uv - 0.5);
-        float weight = mix(0.14, 0.9, smoothstep(0.29, 0.34, max(fromMiddle.x, fromMiddle.y)));
-        color = mix(color, Color02.rgb, texture(Texture02, uv * Tilling02 + Offset02).a * Color02.a * weight);
-    }
+        color = riveted(mix(color, Color02.rgb, texture(Texture02, uv * Tilling02 + Offset02).a * Color02.a));
 
     return glossy(color);
 }

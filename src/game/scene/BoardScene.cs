@@ -10,7 +10,7 @@ public static class BoardScene
         var controller = components._board_objects_control = new BoardObjectsControl(components, background, effects);
         var board = new SceneObject("Board") { Components = { controller }, Children = { background.Owner } };
         if (components._features.is_support(Feature.feature_game_drawer))
-            components._toss_drawer = new(components, board.Children.Add(drawer_tray()));
+            components._toss_drawer = new(components, board.Children.Add(drawer_tray(components)));
 
         return new SceneObject("Puzzle")
         {
@@ -23,11 +23,20 @@ public static class BoardScene
         };
     }
 
-    private static SpriteView drawer_tray() => new()
+    private static SpriteView drawer_tray(Components components) => new()
     {
         Name = "Drawer",
         Sprite = new("tiles/drawer"),
         Size = TossDrawer.get_size_in_world_units_with_buttons(),
         Order = BoardOrder.floor,
+        Components = { new InTrayColor(components) },
     };
+
+    private sealed class InTrayColor(Components components) : Component, IUpdate
+    {
+        // The picture's lightest grey is its highlight, which has to be lighter than the tray.
+        private static readonly Color highlight = new(1.25f, 1.25f, 1.25f);
+
+        public void Update() => ((Visual)Owner).Color = components._tiles_appearance.tray_color * highlight;
+    }
 }

@@ -5,12 +5,16 @@ public static class BoardTemplate
 {
     private static readonly Sprite _cell = new("tiles/cell");
 
+    // Lighter, so that a cell's colour can be matched to its word's letters.
+    private static readonly Sprite _word_cell = new("tiles/word_cell");
+
     /// <summary>Add its owner to the board.</summary>
     public static BoardBackgroundControl background(Components components)
     {
+        var socket = components._features.is_support(Feature.feature_crossword_stories) ? _word_cell : _cell;
         var background = new BoardBackgroundControl(components)
         {
-            _background_tile_prefab = cell,
+            _background_tile_prefab = () => cell(socket),
             _background_whole_sprite_renderer = new() { Order = BoardOrder.floor },
             _tiles_chess_pattern_first_material = new("cell") { ["_Color"] = Color.Rgb(0x2F3666) },
             _tiles_chess_pattern_second_material = new("cell") { ["_Color"] = Color.Rgb(0x1C2148) },
@@ -27,13 +31,13 @@ public static class BoardTemplate
         return background;
     }
 
-    private static TileBackgroundControl cell()
+    private static TileBackgroundControl cell(Sprite socket)
     {
         var inner = FrameTemplate.inner(0, BoardOrder.cell_frames);
         var outer = FrameTemplate.outer(0, BoardOrder.cell_frames);
         var inside = new SpriteView
         {
-            Sprite = _cell,
+            Sprite = socket,
             Size = Vector2.One,
             Color = Color.Rgb(0x1C2148, 0.8f),
             Order = BoardOrder.first_cells,

@@ -41,7 +41,7 @@ public static class Stages
         return new()
         {
             Name = "Win character",
-            AnchoredPosition = new(0, 346),
+            AnchoredPosition = new(0, 226),
             Components = { new WinCharacter(components, creature) },
             Children = { creature },
         };

@@ -3,8 +3,6 @@ namespace Tilewright.Game;
 /// <summary>The win message on its ribbon, and the creature that cheers on top of it.</summary>
 public static class WinScene
 {
-    private const float BarWithDiceButtons = 400;
-
     private static readonly TextStyle Praise = new(Fonts.Round, 138) { MinSize = 64 };
 
     private static readonly Material Lettering =
@@ -18,7 +16,9 @@ public static class WinScene
         {
             Place = Place.Fill(new Edges(44, 0)).Shifted(0, 28),
         };
-        var rays = new Image(new("win/rays")) { Place = Place.Center(900, 900).Shifted(0, 320) };
+        var rays = new Image(new("win/rays")) { Place = Place.Center(900, 900).Shifted(0, 200) };
+        var perch = new Widget { AnchoredPosition = new(0, 120), Children = { rays, Stages.win(components) } };
+        perch.Components.Add(new FitUnderBoard(components._board_objects_control));
         var ribbon = new Image(new("win/ribbon")) { SizeDelta = new(1056, 270) };
         var message = hub._big_message = new Widget
         {
@@ -27,13 +27,11 @@ public static class WinScene
             AnchorMin = new(0.5f, 0),
             AnchorMax = new(0.5f, 0),
             Components = { new Flourish(rays), new TextShadowController(text, Lettering) },
-            Children = { rays, Stages.win(components), ribbon, text },
+            Children = { perch, ribbon, text },
         };
 
-        float controls = components._features.is_support(Feature.feature_game_drawer)
-            ? BarWithDiceButtons
-            : BoardObjectsControl.bottom_bar_height;
-        return new Widget { Name = "Win", Place = Place.Bottom(0).Shifted(0, controls), Children = { message } };
+        var above_bar = Place.Bottom(0).Shifted(0, BoardObjectsControl.bottom_bar_height);
+        return new Widget { Name = "Win", Place = above_bar, Children = { message } };
     }
 
     /// <summary>The ribbon springs open, and the rays wheel behind it.</summary>
@@ -47,6 +45,19 @@ public static class WinScene
         {
             Owner.LocalScale = new(0.3f, 0.3f, 1);
             Owner.ScaleTo(Vector3.One, 0.3f, Ease.OutBack);
+        }
+    }
+
+    /// <summary>Shrinks the creature to the room that a tall board leaves above the ribbon.</summary>
+    private sealed class FitUnderBoard(BoardObjectsControl board) : Component
+    {
+        private const float ribbon_top = 440, creature_height = 440, least_scale = 0.4f;
+
+        protected override void OnEnable()
+        {
+            var bottom = board.Owner.ToWorld(board._board_info?._under_board_center_position_in_local ?? default);
+            float room = World.Camera.WorldToScreen(bottom).Y - ribbon_top;
+            Owner.LocalScale = new(new(Math.Clamp(room / creature_height, least_scale, 1)), 1);
         }
     }
 }

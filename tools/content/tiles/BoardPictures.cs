@@ -12,7 +12,8 @@ internal static class BoardPictures
     public static void PaintAll(string folder)
     {
         Plot($"{folder}/floor.png", TrayFloor.picture_size, FloorSpan, Floor);
-        Plot($"{folder}/cell.png", 128, 1, Cell);
+        Plot($"{folder}/cell.png", 128, 1, point => Cell(point, lightness: 0.56f));
+        Plot($"{folder}/word_cell.png", 128, 1, point => Cell(point, lightness: 0.92f));
         Plot($"{folder}/shadow.png", 64, TileShadow.span, Shadow);
         Plot($"{folder}/frame_inner.png", 128, IndicationFrames.inner_span, InnerFrame);
         Plot($"{folder}/frame_outer.png", 160, IndicationFrames.outer_span, OuterFrame);
@@ -30,12 +31,12 @@ internal static class BoardPictures
     }
 
     /// <summary>A socket: its upper left lip casts a shadow into it and its lower right one is lit.</summary>
-    private static Vector4 Cell(Vector2 point)
+    private static Vector4 Cell(Vector2 point, float lightness)
     {
         float outside = Square(point, 0.47f, 0.19f);
         float shadow = Ramp(-0.08f, 0.04f, Square(point - new Vector2(0.035f, 0.06f), 0.49f, 0.19f));
         float lip = Ramp(-0.026f, -0.01f, outside) * Ramp(-0.1f, 0.5f, point.Y + 0.4f * point.X);
-        return Grey(0.56f - 0.3f * shadow + 0.44f * lip, Ramp(Pixel, -Pixel, outside));
+        return Grey(lightness * (1 - 0.54f * shadow) + (1 - lightness) * lip, Ramp(Pixel, -Pixel, outside));
     }
 
     private static Vector4 Shadow(Vector2 point) => Grey(1, Ramp(0.07f, -0.06f, Square(point, 0.48f, 0.24f)));
@@ -76,9 +77,10 @@ internal static class BoardPictures
         }
     }
 
+    /// <summary>Dims a fixed tile under faint stripes. Its rivets are the shader's, since this picture shifts.</summary>
     private static Vector4 Hatch(Vector2 point)
     {
-        const int Stripes = 5;
-        return Grey(1, 0.15f + 0.85f * Ramp(-0.25f, 0.25f, float.SinPi(2 * Stripes * (point.X + point.Y))));
+        const int Stripes = 6;
+        return Grey(1, 0.2f + 0.11f * Ramp(-0.4f, 0.4f, float.SinPi(2 * Stripes * (point.X + point.Y))));
     }
 }

@@ -42,6 +42,8 @@ public sealed class TossDrawer(Components components, SceneObject tray)
     public void show(bool is_show)
     {
         tray.Active = is_show;
+        foreach (var die in _tile_from_toss_list)
+            die.Owner.Active = is_show;
         // Unlocking the game bar wakes all its buttons, and would offer a toss into a full drawer.
         update_toss_button();
     }

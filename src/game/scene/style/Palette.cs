@@ -8,7 +8,8 @@ public static class Palette
     public static readonly Color Slate = Color.Rgb(0x5561AC);
     public static readonly Color Paper = Color.Rgb(0xF6F3EC);
     public static readonly Color Mist = Color.Rgb(0xB9C0E4);
-    public static readonly Color Dull = Color.Rgb(0x666C90);
+    public static readonly Color Dull = Color.Rgb(0x4E5478);
+    public static readonly Color Ash = Color.Rgb(0x9A9FB8);
 
     public static readonly Color Teal = Color.Rgb(0x35D6C3);
     public static readonly Color Amber = Color.Rgb(0xFFC145);

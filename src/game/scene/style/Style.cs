@@ -50,5 +50,5 @@ public sealed record Skin(Color Face, Color Ink)
         Highlighted: Color.Lerp(Face, Color.White, 0.2f),
         Pressed: Color.Lerp(Face, Palette.Ink, 0.1f),
         Selected: Color.Lerp(Face, Color.White, 0.3f),
-        Disabled: Color.Lerp(Face, Palette.Dull, 0.88f));
+        Disabled: Color.Lerp(Face, Ink == Palette.Ink ? Palette.Ash : Palette.Dull, 0.88f));
 }

@@ -5,7 +5,7 @@ public sealed class Tally : Row
 {
     public Tally(string icon, Color color, float size, string text = "")
     {
-        (Flex, Justify, Spacing) = (1, 0.5f, size / 6);
+        (Flex, Justify, Spacing) = (1, 0.5f, size / 4);
         Children.Add(new Icon(icon, size * 0.9f) { Color = color });
         label = Children.Add(new Label(text, Style.Heading with { Size = size, MinSize = null }) { FitsWidth = true });
     }

@@ -54,7 +54,7 @@ public static class GameBar
                 new Row
                 {
                     Active = components._features.is_support(Feature.feature_game_drawer),
-                    Place = Place.Bottom(144, new(Style.Margin * 3, 204)),
+                    Place = Place.Bottom(132, new(Style.Margin * 3, 252)),
                     Spacing = Style.Margin,
                     Children = { toss, remove },
                 },
@@ -95,7 +95,7 @@ public static class GameBar
         return bar._game_panel_metrics = new Row
         {
             Place = Place.Fill(new Edges(0, 4)),
-            Padding = new(32, 12, 0, 0),
+            Padding = new(52, 0, 0, 0),
             Spacing = 12,
             Children =
             {

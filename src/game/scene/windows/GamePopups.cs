@@ -9,7 +9,7 @@ public static class GamePopups
         return
         [
             bar._game_popup_hint_approval =
-                new("Take a short break?", "Hints on this level come after a commercial break.")
+                new("Take a short break?", "Hints on this level come after\na commercial break.")
             {
                 Buttons =
                 {

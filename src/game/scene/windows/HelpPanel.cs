@@ -1,22 +1,25 @@
 namespace Tilewright.Game;
 
-/// <summary>Tells the edition's rule and gesture, beside a small picture of a solved board.</summary>
+/// <summary>Tells the edition's rule and gesture, with a small picture of a solved board and a key to its marks.</summary>
 public static class HelpPanel
 {
-    private const float CellSize = 96;
+    private const float CellSize = 88;
     private const float Seam = 4;
-    private const string LinePieces = "─│┌┐└┘╴╶╵╷";
+    private const string LineSigns = "─│┌┐└┘╴╶╵╷";
 
-    /// <summary>For each of the line pieces, the sides it reaches.</summary>
-    private static readonly string[] Reaches = ["lr", "ud", "rd", "ld", "ur", "ul", "l", "r", "u", "d"];
+    /// <summary>For each of the line signs, the cell text of its piece.</summary>
+    private static readonly string[] LineCells = ["lr", "ud", "rd", "ld", "ru", "lu", "el", "er", "eu", "ed"];
+
+    private static readonly TextStyle KeyText = Style.Caption with { Align = HorizontalAlign.Left, LineHeight = 1.15f };
 
     public static Popup build(Components components) => new("How to play")
     {
         Body =
         {
             Stages.help(components),
-            new Label(components.edition.help_text, Style.Paragraph) { FitsHeight = true },
+            components.edition.help_text.Split('\n').Select(paragraph),
             board(solved_example(components._features)),
+            key(components._features),
         },
         Buttons =
         {
@@ -28,14 +31,51 @@ public static class HelpPanel
         },
     };
 
-    private static string[] solved_example(Features features) =>
-        features.is_support(Feature.feature_crossword_stories) ? ["CAT..", "..EGG", "..A.."]
-        : features.is_support(Feature.build_for_dice) ? ["⚁777", "  ⚂⚀"]
-        : features.is_support(Feature.build_for_math) ? ["2+3=5 ", "4×3=12"]
-        : features.is_support(Feature.build_for_words) ? ["SUN ", "TREE", "BIRD"]
-        : features.is_support(Feature.build_for_lines) ? ["╶─┐╷ ", "┌─┘└┐", "└─╴╶┘"]
-        : features.is_support(Feature.build_for_match_3) ? ["♥♥★★", "♥♣♣★", "♣♣♣ "]
-        : ["123", "456", "78 "];
+    private static Label paragraph(string text) => new(text, Style.Paragraph) { FitsHeight = true };
+
+    /// <summary>Only a sliding board is left with an empty cell; elsewhere a blank tile takes its place.</summary>
+    private static string[] solved_example(Features features)
+    {
+        string gap = features.is_support(Feature.build_for_sliding) ? " " : "□";
+        return features.is_support(Feature.feature_crossword_stories) ? ["BOAT", "...E", "...A"]
+            : features.is_support(Feature.build_for_dice) ? ["⚁777", "  ⚂⚀"]
+            : features.is_support(Feature.build_for_math) ? [$"2+3=5{gap}", "4×3=12"]
+            : features.is_support(Feature.build_for_words) ? [$"SUN{gap}", "TREE"]
+            : features.is_support(Feature.build_for_lines) ? [$"╶─┐{gap}╷", "╶─┘╶┘"]
+            : features.is_support(Feature.build_for_match_3) ? ["♥♥★★♣", $"♥{gap}★♣♣"]
+            : ["123", "456", "78 "];
+    }
+
+    private static Row key(Features features)
+    {
+        var frame = new Image(new("tiles/frame_inner")) { Place = Place.Fill(1), Color = Color.Yellow };
+        var rivets = from across in (int[])[-22, 22]
+                     from up in (int[])[-19, 19]
+                     select new Image(Surfaces.Knob) { Place = Place.Center(16, 16).Shifted(across, up) };
+        bool blinks = features.is_support(Feature.solution_indication);
+        return new()
+        {
+            Name = "Key",
+            Active = blinks || features.is_support(Feature.tiles_with_wedges),
+            Height = CellSize,
+            Justify = 0.5f,
+            Spacing = 44,
+            Children =
+            {
+                entry([frame], "Blinks: not\nright yet", is_shown: blinks),
+                entry(rivets, "Riveted:\nstays put", is_shown: true),
+                entry([], "Blank: fits\nanywhere", is_shown: blinks),
+            },
+        };
+
+        static Row entry(IEnumerable<Widget> marks, string meaning, bool is_shown) => new()
+        {
+            Active = is_shown,
+            FitsContent = true,
+            Spacing = 14,
+            Children = { tile(Palette.Slate, marks, size: 76), new Label(meaning, KeyText) { FitsWidth = true } },
+        };
+    }
 
     private static GridLayout board(string[] rows) => new(rows[0].Length, new(CellSize))
     {
@@ -47,7 +87,7 @@ public static class HelpPanel
         Children =
         {
             Surfaces.well(),
-            rows.SelectMany((row, number) => row.Select(sign => cell(sign, Palette.Accents[number]))),
+            rows.SelectMany((row, number) => row.Select(sign => cell(sign, color_of(row, number)))),
             new Icon("check_circle")
             {
                 Color = Palette.Green,
@@ -57,15 +97,19 @@ public static class HelpPanel
         },
     };
 
+    /// <summary>Rows differ in colour, except those that make up a crossword's word down.</summary>
+    private static Color color_of(string row, int number) => row.Contains('.') ? Palette.Amber : Palette.Accents[number];
+
     private static Widget cell(char sign, Color color) => sign switch
     {
         '.' => new Widget(),
         ' ' => new Image(Surfaces.Block) { Color = Palette.Slate with { A = 0.3f }, BorderScale = 0.7f },
+        '□' => tile(Palette.Slate, []),
         '♥' => pictured(Palette.Coral, "heart"),
         '★' => pictured(Palette.Amber, "star"),
         '♣' => pictured(Palette.Green, "leaf"),
         >= '⚀' and <= '⚂' => die(pips: sign - '⚀' + 1),
-        _ when LinePieces.Contains(sign) => line(Reaches[LinePieces.IndexOf(sign)]),
+        _ when LineSigns.Contains(sign) => line(LineCells[LineSigns.IndexOf(sign)]),
         _ => new ToyTile(color, CellSize, $"{sign}"),
     };
 
@@ -75,19 +119,15 @@ public static class HelpPanel
         .Select(pip => pips == 1 ? 0 : 40f * pip / (pips - 1) - 20)
         .Select(offset => mark(Place.Center(20, 20).Shifted(offset, offset))));
 
-    private static ToyTile line(string reaches)
+    private static ToyTile line(string cell_text)
     {
-        const float thickness = 22, arm = (CellSize + Seam) / 2;
-        return tile(Palette.Violet, reaches.Select(side =>
-        {
-            Vector2 way = side switch { 'l' => new(-1, 0), 'r' => new(1, 0), 'u' => new(0, 1), _ => new(0, -1) };
-            var size = Vector2.Abs(way) * arm + new Vector2(thickness);
-            return mark(Place.Center(size.X, size.Y).Shifted(way.X * arm / 2, way.Y * arm / 2));
-        }));
+        var (sprite, angle) = LinePieces.for_tile(new(cell_text, default));
+        var span = Place.Center(CellSize + Seam, CellSize + Seam);
+        return tile(Palette.Slate, [new Image(sprite) { Place = span, LocalRotation = new(0, 0, angle) }]);
     }
 
     private static Image mark(Place place) => new(Surfaces.Block) { Place = place, Color = Palette.Ink };
 
-    private static ToyTile tile(Color color, IEnumerable<Widget> marks) =>
-        new(color, CellSize) { face = { Children = { marks } } };
+    private static ToyTile tile(Color color, IEnumerable<Widget> marks, float size = CellSize) =>
+        new(color, size) { face = { Children = { marks } } };
 }

@@ -17,7 +17,7 @@ public static class LevelsWindow
         var tabs = mode_tabs(components, WindowHeader.Room);
         float top = WindowHeader.Room + (tabs.Active ? Line : 0);
         var navigation = levels._ui_chapters_navigation_panel = chapter_navigation(levels, top);
-        var area = new Edges(0, 0, top + Line - GridPadding.Top, 0);
+        var area = new Edges(0, 0, top + Line, 0);
         var room = Screen.CanvasSize - area.Sum - GridPadding.Sum;
 
         var (columns, cell) = level_cells(components, room);

@@ -5,10 +5,10 @@ public static class MainWindow
 {
     private const float PlayWidth = 720;
 
-    private static readonly TextStyle Slogan = Style.Title with
+    private static readonly TextStyle Slogan = Style.Heading with
     {
         Font = Fonts.Round,
-        Size = 46,
+        Size = 44,
         Color = Palette.Amber,
     };
 
@@ -84,13 +84,15 @@ public static class MainWindow
 
     private static Widget tilted_on_backing(Label slogan)
     {
-        var backing = new Image(Surfaces.Block);
+        var backing = new Image(Surfaces.Block) { SizeDelta = Vector2.Zero };
+        // The backing is only a tint, too faint over a pale sky without something solid under it.
+        var plate = new Image(Surfaces.Block) { Color = Palette.DeepInk, Components = { new SizedAs(backing) } };
         return new()
         {
             Height = 72,
             LocalRotation = new(0, 0, 4),
             Components = { new AdjustBackgroundByText(backing, slogan) },
-            Children = { backing, slogan },
+            Children = { plate, backing, slogan },
         };
     }
 
@@ -178,5 +180,10 @@ public static class MainWindow
                     .Select(_ => new Image(Surfaces.Block) { Color = Palette.Ink, BorderScale = 0.9f / side }),
             },
         };
+    }
+
+    private sealed class SizedAs(Widget leader) : Component, IUpdate
+    {
+        public void Update() => ((Widget)Owner).SizeDelta = leader.SizeDelta;
     }
 }

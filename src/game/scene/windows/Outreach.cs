@@ -27,6 +27,9 @@ public static class Outreach
             board._promotional_title, board._promotional_message);
         (picture.SizeDelta, message.Flex) = (new(160), 1);
         bool can_rate = components.settings.store_link != "";
+        // The message comes in any strong colour, and the reds and violets read only on near black.
+        var panel = Surfaces.panel();
+        panel.Color = new(0.3f, 0.3f, 0.34f);
         holder.Children.Add(new Row
         {
             Place = Place.Fill(),
@@ -34,7 +37,7 @@ public static class Outreach
             Spacing = Style.Gap,
             Children =
             {
-                Surfaces.panel(),
+                panel,
                 picture,
                 message,
                 small_key("Rate us", "star", board.button_pressed_rate_us, is_shown: can_rate),

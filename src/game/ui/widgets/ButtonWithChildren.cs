@@ -7,7 +7,7 @@ public class ButtonWithChildren : Button
     private bool _is_faded;
 
     /// <summary>Has the image or label take this opacity while the button is disabled.</summary>
-    public T fading<T>(T child, float alpha = 0.45f) where T : Visual
+    public T fading<T>(T child, float alpha = 0.6f) where T : Visual
     {
         _children.Add((child, alpha, child.Alpha));
         return child;
