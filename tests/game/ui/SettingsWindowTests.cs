@@ -45,6 +45,8 @@ public class SettingsWindowTests
         Assert.Equal((true, false), (IsOn(game, "Music"), IsOn(game, "Sounds")));
         Assert.Equal(["configuration 3 0", "configuration 1 100"], Changes(game)[1..]);
 
+        // A request would be dropped while the start's own save is still running.
+        game.WaitForWorkers(() => !game.Saves._is_saving);
         game.Press("Back");
         game.WaitForWorkers(() => !game.Saves._is_saving);
         using var again = new HeadlessGame(folder: folder);
