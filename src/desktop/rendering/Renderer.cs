@@ -41,7 +41,7 @@ internal sealed class Renderer
 
     public void Draw(DrawList list, Surface surface)
     {
-        _textures.BeginFrame(list);
+        _textures.BeginFrame(list, surface.Viewport);
         _materials.Time = (float)list.World.Time;
         _quads.Upload(list.Quads.Vertices);
 

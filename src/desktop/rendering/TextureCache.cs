@@ -6,7 +6,9 @@ namespace Tilewright.Desktop;
 /// <summary>The textures on the graphics card. Over a budget, those not drawn for longest are let go.</summary>
 internal sealed class TextureCache
 {
-    private const long BudgetBytes = 32 << 20;
+    /// <summary>Up to this height in pixels, scenery would be drawn from its second level anyway.</summary>
+    private const int SmallWindow = 1024;
+
     private const int Units = 16;
 
     private readonly GL _gl;
@@ -25,13 +27,20 @@ internal sealed class TextureCache
         _decoder = decoder;
         _filter = isSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
         _request = Request;
-        _white = Upload([new(1, 1, [255, 255, 255, 255])], repeats: false);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        _white = Create(_filter, repeats: false);
+        Fill(0, 2, 2, isGrey: false, [.. Enumerable.Repeat(byte.MaxValue, 16)]);
+        Fill(1, 1, 1, isGrey: false, [255, 255, 255, 255]);
     }
 
+    /// <summary>Room for one landscape and what is shown before it.</summary>
+    private long BudgetBytes => _decoder.HalvesScenery ? 12 << 20 : 48 << 20;
+
     /// <summary>Sets all that the frame lacks decoding side by side, so that it waits only for the slowest.</summary>
-    public void BeginFrame(DrawList list)
+    public void BeginFrame(DrawList list, Viewport viewport)
     {
         _frame++;
+        _decoder.HalvesScenery = viewport.Height <= SmallWindow;
         list.ForEachTexture(_request);
     }
 
@@ -56,6 +65,9 @@ internal sealed class TextureCache
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
+
+        // Leaning towards the larger level keeps pictures crisp at every window size.
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
         return handle;
     }
 
@@ -67,50 +79,44 @@ internal sealed class TextureCache
 
     private void Request(Texture texture)
     {
-        if (_entries.TryGetValue(texture, out var entry))
+        if (_entries.TryGetValue(texture, out var entry) && entry.IsHalved == _decoder.Halves(texture))
+        {
             entry.LastFrame = _frame;
-        else
-            _decoder.Begin(texture);
+            return;
+        }
+
+        Drop(texture);
+        _decoder.Begin(texture);
     }
 
     private Entry Load(Texture texture)
     {
-        var levels = _decoder.Take(texture);
-        int bytes = levels.Sum(level => level.Pixels.Length);
-        _bytes += bytes;
-        Trim();
-        return _entries[texture] = new(Upload(levels, texture.Repeats), bytes) { LastFrame = _frame };
+        using var picture = _decoder.Take(texture);
+        _bytes += picture.Bytes;
+        while (_bytes > BudgetBytes && _entries.Count > 0
+            && _entries.MinBy(pair => pair.Value.LastFrame) is var (oldest, entry) && entry.LastFrame < _frame)
+            Drop(oldest);
+
+        uint handle = Create(picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
+        foreach (var (index, level) in picture.Levels.Index())
+            Fill(index, level.Width, level.Height, picture.IsGrey, picture.PixelsOf(level));
+        return _entries[texture] = new(handle, picture.Bytes, _decoder.Halves(texture)) { LastFrame = _frame };
     }
 
-    private void Trim()
+    private void Drop(Texture texture)
     {
-        foreach (var (texture, entry) in _entries.OrderBy(pair => pair.Value.LastFrame).ToArray())
-        {
-            if (_bytes <= BudgetBytes || entry.LastFrame == _frame)
-                return;
+        if (!_entries.Remove(texture, out var entry))
+            return;
 
-            Delete(entry.Handle);
-            _entries.Remove(texture);
-            _bytes -= entry.Bytes;
-        }
+        Delete(entry.Handle);
+        _bytes -= entry.Bytes;
     }
 
-    private uint Upload(List<Bitmap> levels, bool repeats)
-    {
-        uint handle = Create(_filter, repeats);
+    private void Fill(int level, int width, int height, bool isGrey, ReadOnlySpan<byte> pixels) => _gl.TexImage2D(
+        TextureTarget.Texture2D, level, isGrey ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+        isGrey ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 
-        // Leaning towards the larger level keeps pictures crisp at every window size.
-        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
-        foreach (var (index, level) in levels.Index())
-        {
-            _gl.TexImage2D<byte>(TextureTarget.Texture2D, index, InternalFormat.Rgba8, (uint)level.Width,
-                (uint)level.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, level.Pixels);
-        }
-
-        return handle;
-    }
-
-    private sealed record Entry(uint Handle, int Bytes)
+    private sealed record Entry(uint Handle, int Bytes, bool IsHalved)
     {
         public long LastFrame { get; set; }
     }

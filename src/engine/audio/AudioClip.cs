@@ -8,12 +8,15 @@ public sealed class AudioClip(string name, Func<Stream> open, bool isStreamed)
     private const int LongestPage = 65_307;
     private const int PageHeader = 27;
 
+    // Kept whole, the loops of ambience would take more memory than all the pictures.
+    private const float LongestKeptSeconds = 5;
+
     private float? _length;
 
     public string Name => name;
 
     /// <summary>Decoded bit by bit while it plays; any other clip is decoded once and kept.</summary>
-    public bool IsStreamed => isStreamed;
+    public bool IsStreamed => isStreamed || Length > LongestKeptSeconds;
 
     /// <summary>In seconds. A clip that cannot be read is logged once and lasts no time.</summary>
     public float Length => _length ??= Measure();

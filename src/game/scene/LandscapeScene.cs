@@ -57,7 +57,7 @@ public static class LandscapeScene
     {
         yield return new(LayerType.sky_background, hung(new($"sky/{scenery.sky}"), top, new(sky_width, top - horizon)));
         if (scenery.has_lights)
-            yield return new(LayerType.sky_gradient_top, hung(new("sky/lights"), top, new(11.4f, 7)));
+            yield return new(LayerType.sky_gradient_top, hung(Sprite.Scenery("sky/lights"), top, new(11.4f, 7)));
         if (scenery.has_stars)
         {
             yield return drifting("stars", top, height: 6.4f, distance: 0.97f);
@@ -66,7 +66,7 @@ public static class LandscapeScene
 
         yield return new(scenery.orb == "sun" ? LayerType.sky_sun : LayerType.sky_moon, new()
         {
-            Sprite = new($"sky/{scenery.orb}"),
+            Sprite = Sprite.Scenery($"sky/{scenery.orb}"),
             LocalPosition = new(scenery.orb_position, 0),
             Order = sky_order,
         });
@@ -114,5 +114,5 @@ public static class LandscapeScene
     private static SpriteView hung(Sprite sprite, float from, Vector2 size) =>
         new() { Sprite = sprite, Size = size, LocalPosition = new(0, from - size.Y / 2, 0), Order = sky_order };
 
-    private static Sprite strip(string name) => new($"landscape/{name}", repeats: true);
+    private static Sprite strip(string name) => Sprite.Scenery($"landscape/{name}", repeats: true);
 }

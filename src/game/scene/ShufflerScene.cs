@@ -118,7 +118,7 @@ public static class ShufflerScene
 
     private static SpriteAndTransform option(
         string picture, Vector2 position = default, float scale = 1, float angle = 0) =>
-        new(new(picture), new(new(position, 0), angle, new(scale)));
+        new(Sprite.Scenery(picture), new(new(position, 0), angle, new(scale)));
 
     /// <summary>A strip under the weather. As the weather's child, it is put away with it.</summary>
     private static SpriteView extension(string picture, float from, float height) => new()

@@ -16,10 +16,10 @@ public static class WinScene
         {
             Place = Place.Fill(new Edges(44, 0)).Shifted(0, 28),
         };
-        var rays = new Image(new("win/rays")) { Place = Place.Center(900, 900).Shifted(0, 200) };
+        var rays = new Image(Sprite.Scenery("win/rays")) { Place = Place.Center(900, 900).Shifted(0, 200) };
         var perch = new Widget { AnchoredPosition = new(0, 120), Children = { rays, Stages.win(components) } };
         perch.Components.Add(new FitUnderBoard(components._board_objects_control));
-        var ribbon = new Image(new("win/ribbon")) { SizeDelta = new(1056, 270) };
+        var ribbon = new Image(Sprite.Scenery("win/ribbon")) { SizeDelta = new(1056, 270) };
         var message = hub._big_message = new Widget
         {
             Name = "Win message",

@@ -70,8 +70,8 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
     [GeneratedRegex(@"\A[A-Za-z0-9_-]+(\.[A-Za-z0-9_-]+)*\z")]
     private static partial Regex PlainFileName();
 
-    private static bool Matches(AssetManifest.Entry entry, byte[] bytes) => bytes.Length == entry.Size
-        && Convert.ToHexString(SHA256.HashData(bytes)).Equals(entry.Sha256, StringComparison.OrdinalIgnoreCase);
+    private static bool Matches(AssetManifest.Entry entry, Stream asset) => asset.Length == entry.Size
+        && Convert.ToHexString(SHA256.HashData(asset)).Equals(entry.Sha256, StringComparison.OrdinalIgnoreCase);
 
     private static AssetManifest Parse(byte[] bytes) =>
         JsonSerializer.Deserialize(bytes, AssetManifestJson.Default.AssetManifest) ?? throw new JsonException("null");
@@ -101,7 +101,15 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
     {
         if (!IsValidKey(key) || _manifest?.Find(key) is not { } entry)
             return UnknownSize;
-        return Matches(entry, ReadOrNothing(PathOf(key))) ? 0 : Math.Max(entry.Size, UnknownSize);
+        try
+        {
+            using var file = File.OpenRead(PathOf(key));
+            if (Matches(entry, file))
+                return 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+
+        return Math.Max(entry.Size, UnknownSize);
     }
 
     // The last manifest seen keeps downloaded songs playable while the server is out of reach.
@@ -150,6 +158,8 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
         await RefreshManifest();
         var entry = _manifest?.Find(key) ?? throw new InvalidDataException("the manifest does not list it");
         byte[] bytes = await _origin.Read(key, Math.Min(entry.Size, LargestAsset));
-        return Matches(entry, bytes) ? bytes : throw new InvalidDataException("it does not match its digest");
+        return Matches(entry, new MemoryStream(bytes))
+            ? bytes
+            : throw new InvalidDataException("it does not match its digest");
     }
 }

@@ -21,7 +21,7 @@ internal sealed class AssetOrigin(string address, TimeProvider clock) : IDisposa
             ? await _http.Value.GetStreamAsync($"{address.TrimEnd('/')}/{name}", silence.Token)
             : File.OpenRead(Path.Combine(address, name));
 
-        var bytes = new MemoryStream();
+        var bytes = new MemoryStream(file.CanSeek ? (int)Math.Min(file.Length, mostBytes) : 0);
         var block = new byte[64 * 1024];
         for (int count; (count = await file.ReadAsync(block, silence.Token)) > 0;)
         {
@@ -30,7 +30,7 @@ internal sealed class AssetOrigin(string address, TimeProvider clock) : IDisposa
             if (bytes.Length > mostBytes)
                 throw new InvalidDataException($"{name} is longer than it should be");
         }
-        return bytes.ToArray();
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
     public void Dispose()

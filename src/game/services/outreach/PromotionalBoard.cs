@@ -72,7 +72,7 @@ public sealed class PromotionalBoard(Components components)
         _promotional_message.Color = random_color();
         _last_promotional_message_index = random.Range(0, info._messages.Length);
         _promotional_message.Text = info._messages[_last_promotional_message_index];
-        _promotional_image.Sprite = new(random.Pick(info._images));
+        _promotional_image.Sprite = Sprite.Scenery(random.Pick(info._images));
         _link_to_promotional_app = info._link;
 
         var holder = _promotional_board_holder;
