@@ -54,7 +54,7 @@ internal sealed class DesktopApp(Edition edition) : IApp
             () => BuildScene(content, build, decoder), TaskCreationOptions.LongRunning);
         var icon = Task.Run(() => Bitmap.Load(content, "sprites/app/icon.png").Halved().Halved());
         using var window = new GameWindow(ProductName);
-        var renderer = new Renderer(window.Gl, content, decoder);
+        var renderer = new Renderer(window.Gl, content, decoder, shaderFolder: Path.Combine(CacheFolder, "shaders"));
 
         var picture = building.GetAwaiter().GetResult();
         var world = picture.World;

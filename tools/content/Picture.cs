@@ -34,7 +34,9 @@ internal static class Picture
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var pixels = bitmap.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))!;
+
+        // The other filters pack a little better, but cannot be undone a whole row at a time, and take thrice as long.
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 9))!;
         File.WriteAllBytes(path, png.ToArray());
     }
 }

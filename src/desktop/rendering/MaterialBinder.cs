@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Tilewright.Desktop;
 
 /// <summary>Makes a material the one that is drawn with, compiling its shader on first use.</summary>
-internal sealed class MaterialBinder(GL gl, ShaderSource source, TextureCache textures)
+internal sealed class MaterialBinder(GL gl, ShaderSource source, ProgramCache cache, TextureCache textures)
 {
     private readonly Dictionary<string, ShaderProgram> _forQuads = [];
     private readonly Dictionary<string, ShaderProgram> _forSolids = [];
@@ -19,7 +19,7 @@ internal sealed class MaterialBinder(GL gl, ShaderSource source, TextureCache te
         var programs = geometry == Geometry.Solids ? _forSolids : _forQuads;
         if (!programs.TryGetValue(name, out var program))
         {
-            program = new(gl, name, source.Vertex(geometry), source.Fragment(geometry, name));
+            program = new(gl, cache, name, source.Vertex(geometry), source.Fragment(geometry, name));
             _current = programs[name] = program;
         }
 

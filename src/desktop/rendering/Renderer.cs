@@ -20,15 +20,17 @@ internal sealed class Renderer
     private readonly Bloom _bloom;
     private readonly (RenderTarget Samples, RenderTarget Resolved)? _multisampling;
 
+    /// <param name="shaderFolder">Where compiled shaders may be kept for the next run.</param>
     /// <param name="multisample">By default only on a graphics card: in software it doubles a frame's cost.</param>
-    public Renderer(GL gl, ContentFolder content, TextureDecoder decoder, bool? multisample = null)
+    public Renderer(
+        GL gl, ContentFolder content, TextureDecoder decoder, bool? multisample = null, string? shaderFolder = null)
     {
         bool isSoftware = SoftwareNames.Any(gl.GetStringS(StringName.Renderer).Contains);
         _gl = gl;
         _textures = new(gl, decoder, isSoftware);
         if (multisample ?? !isSoftware)
             _multisampling = (new(gl, _textures, hasDepth: true, samples: 4), new(gl, _textures));
-        _materials = new(gl, new(content, _multisampling is not null), _textures);
+        _materials = new(gl, new(content, _multisampling is not null), new(gl, shaderFolder), _textures);
         _quads = new(gl, _materials, _textures);
         _solids = new(gl, _materials);
         _bloom = new(gl, _materials, _textures);

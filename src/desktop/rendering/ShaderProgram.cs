@@ -12,15 +12,15 @@ internal sealed unsafe class ShaderProgram
     private readonly int _normalModel;
     private Matrix4x4 _sentViewProjection;
 
-    public ShaderProgram(GL gl, string name, string vertex, string fragment)
+    public ShaderProgram(GL gl, ProgramCache cache, string name, string vertex, string fragment)
     {
         _gl = gl;
         Handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, name, vertex);
-        Attach(ShaderType.FragmentShader, name, fragment);
-        gl.LinkProgram(Handle);
-        if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw Rejected(name, gl.GetProgramInfoLog(Handle));
+        if (!cache.TryRestore(Handle, name, vertex + fragment))
+        {
+            Compile(name, vertex, fragment);
+            cache.Keep(Handle, name, vertex + fragment);
+        }
 
         gl.UseProgram(Handle);
         _viewProjection = gl.GetUniformLocation(Handle, "ViewProjection");
@@ -70,6 +70,15 @@ internal sealed unsafe class ShaderProgram
             case UniformType.FloatVec4: _gl.Uniform4(property.Location, value.X, value.Y, value.Z, value.W); break;
             default: _gl.Uniform1(property.Location, (int)value.X); break;
         }
+    }
+
+    private void Compile(string name, string vertex, string fragment)
+    {
+        Attach(ShaderType.VertexShader, name, vertex);
+        Attach(ShaderType.FragmentShader, name, fragment);
+        _gl.LinkProgram(Handle);
+        if (_gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw Rejected(name, _gl.GetProgramInfoLog(Handle));
     }
 
     private void Attach(ShaderType stage, string name, string source)

@@ -3,7 +3,7 @@ using Texture = Tilewright.Engine.Texture;
 
 namespace Tilewright.Desktop;
 
-/// <summary>The textures on the graphics card. Over a budget, those not drawn for longest are let go.</summary>
+/// <summary>The textures on the graphics card. Over a budget, idle ones are let go, scenery first.</summary>
 internal sealed class TextureCache
 {
     /// <summary>Up to this height in pixels, scenery would be drawn from its second level anyway.</summary>
@@ -15,6 +15,7 @@ internal sealed class TextureCache
     private readonly TextureDecoder _decoder;
     private readonly TextureMinFilter _filter;
     private readonly Dictionary<Texture, Entry> _entries = [];
+    private readonly HashSet<Texture> _lacking = [];
     private readonly uint[] _bound = new uint[Units];
     private readonly uint _white;
     private readonly Action<Texture> _request;
@@ -34,14 +35,17 @@ internal sealed class TextureCache
     }
 
     /// <summary>Room for one landscape and what is shown before it.</summary>
-    private long BudgetBytes => _decoder.HalvesScenery ? 12 << 20 : 48 << 20;
+    private long BudgetBytes => _decoder.HalvesScenery ? 13 << 20 : 48 << 20;
 
     /// <summary>Sets all that the frame lacks decoding side by side, so that it waits only for the slowest.</summary>
     public void BeginFrame(DrawList list, Viewport viewport)
     {
         _frame++;
         _decoder.HalvesScenery = viewport.Height <= SmallWindow;
+        _lacking.Clear();
         list.ForEachTexture(_request);
+        if (_lacking.Count > 0)
+            MakeRoomAndDecode();
     }
 
     public void Bind(int unit, Texture? texture) =>
@@ -86,21 +90,30 @@ internal sealed class TextureCache
         }
 
         Drop(texture);
-        _decoder.Begin(texture);
+        _lacking.Add(texture);
+    }
+
+    private void MakeRoomAndDecode()
+    {
+        long wanted = _lacking.Sum(texture => _decoder.Open(texture).Bytes);
+        var idle = _entries.Where(pair => pair.Value.LastFrame < _frame)
+            .OrderBy(pair => (!pair.Key.IsScenery, pair.Value.LastFrame));
+        foreach (var (texture, _) in idle.ToArray().TakeWhile(_ => _bytes + wanted > BudgetBytes))
+            Drop(texture);
+        foreach (var texture in _lacking)
+            _decoder.Begin(texture);
     }
 
     private Entry Load(Texture texture)
     {
-        using var picture = _decoder.Take(texture);
-        _bytes += picture.Bytes;
-        while (_bytes > BudgetBytes && _entries.Count > 0
-            && _entries.MinBy(pair => pair.Value.LastFrame) is var (oldest, entry) && entry.LastFrame < _frame)
-            Drop(oldest);
-
+        var picture = _decoder.Open(texture);
+        picture.FinishDecoding();
         uint handle = Create(picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
         foreach (var (index, level) in picture.Levels.Index())
             Fill(index, level.Width, level.Height, picture.IsGrey, picture.PixelsOf(level));
-        return _entries[texture] = new(handle, picture.Bytes, _decoder.Halves(texture)) { LastFrame = _frame };
+        _decoder.Forget(texture);
+        _bytes += picture.Bytes;
+        return _entries[texture] = new(handle, picture.Bytes, picture.IsHalved) { LastFrame = _frame };
     }
 
     private void Drop(Texture texture)

@@ -3,13 +3,14 @@ namespace Tilewright.Desktop;
 /// <summary>Pixels of four bytes, red first, in rows from the top.</summary>
 internal sealed record Bitmap(int Width, int Height, byte[] Pixels)
 {
-    public static Bitmap Load(ContentFolder content, string name) => PngReader.Read(content, name, png =>
+    public static Bitmap Load(ContentFolder content, string name)
     {
+        using var png = new PngReader(content, name);
         var bitmap = new Bitmap(png.Width, png.Height, new byte[png.Width * png.Height * 4]);
         for (int y = 0; y < png.Height; y++)
             png.ReadRow(bitmap.Row(y));
         return bitmap;
-    });
+    }
 
     public byte[] EncodeOpaquePng()
     {

@@ -14,16 +14,20 @@ internal sealed class PngReader : IDisposable
     // A row has room before it for the byte that names its filter, and slack after it for loads of four bytes.
     private const int Margin = 4;
 
+    private readonly string _name;
     private readonly ZLibStream _data;
     private readonly int _pixelSize;
     private readonly byte[] _filtered;
     private byte[] _row;
     private byte[] _above;
 
-    private PngReader(byte[] file)
+    /// <exception cref="ContentException">Here or at any row, if the file is missing, damaged or of another kind.</exception>
+    public PngReader(ContentFolder content, string name)
     {
+        _name = name;
+        byte[] file = content.ReadBytes(name);
         if (file.Length < 33 || !file.AsSpan(12).StartsWith("IHDR"u8))
-            throw new InvalidDataException("not a PNG file");
+            throw Unreadable("not a PNG file");
 
         (Width, Height) = (NumberAt(file, 16), NumberAt(file, 20));
         _pixelSize = (Depth: file[24], Kind: file[25], Interlace: file[28]) switch
@@ -31,10 +35,10 @@ internal sealed class PngReader : IDisposable
             (8, 0, 0) => 1,
             (8, 2, 0) => 3,
             (8, 6, 0) => 4,
-            _ => throw new InvalidDataException("not plain grey, RGB or RGBA of eight bits"),
+            _ => throw Unreadable("not plain grey, RGB or RGBA of eight bits"),
         };
         if (Width is < 1 or > 16384 || Height is < 1 or > 16384)
-            throw new InvalidDataException("no size that can be drawn");
+            throw Unreadable("no size that can be drawn");
 
         int length = Width * _pixelSize + 2 * Margin;
         (_filtered, _row, _above) = (new byte[length], new byte[length], new byte[length]);
@@ -49,26 +53,18 @@ internal sealed class PngReader : IDisposable
 
     public bool IsGrey => _pixelSize == 1;
 
-    /// <exception cref="ContentException">The file is missing, damaged or of another kind.</exception>
-    public static T Read<T>(ContentFolder content, string name, Func<PngReader, T> read)
-    {
-        try
-        {
-            using var png = new PngReader(content.ReadBytes(name));
-            return read(png);
-        }
-        catch (InvalidDataException exception)
-        {
-            throw new ContentException($"cannot read content/{name}: {exception.Message}", exception);
-        }
-    }
-
     /// <summary>The next row from the top, in the file's own channels or, if there is room for that, as RGBA.</summary>
     public void ReadRow(Span<byte> pixels)
     {
         int length = Width * _pixelSize;
-        if (_data.ReadAtLeast(_filtered.AsSpan(Margin - 1, length + 1), length + 1, false) <= length)
-            throw new InvalidDataException("the picture ends early");
+        try
+        {
+            _data.ReadExactly(_filtered, Margin - 1, length + 1);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            throw Unreadable(exception.Message);
+        }
 
         (_row, _above) = (_above, _row);
         Unfilter((Filter)_filtered[Margin - 1], Margin + length);
@@ -117,6 +113,8 @@ internal sealed class PngReader : IDisposable
             left);
     }
 
+    private ContentException Unreadable(string reason) => new($"cannot read content/{_name}: {reason}");
+
     private void Unfilter(Filter filter, int end)
     {
         var (filtered, row, rowAbove, step) = (_filtered, _row, _above, _pixelSize);
@@ -139,7 +137,7 @@ internal sealed class PngReader : IDisposable
                 Filter.Above => above,
                 Filter.Mean => (left + above) >> 1,
                 Filter.None => default,
-                _ => throw new InvalidDataException("an unknown filter"),
+                _ => throw Unreadable("an unknown filter"),
             };
             (left, corner) = ((PixelAt(filtered, at) + guess) & Vector128.Create<short>(0xFF), above);
             MemoryMarshal.Write(row.AsSpan(at), Vector128.Narrow(left, left).AsUInt32().ToScalar());

@@ -9,33 +9,72 @@ namespace Tilewright.Desktop;
 internal sealed unsafe class TextureLevels : IDisposable
 {
     private readonly List<Level> _levels = [];
-    private readonly byte* _memory;
+    private readonly PngReader _png;
+    private byte* _memory;
+    private Task? _decoding;
 
     /// <param name="isHalved">Leaves out the picture's own size, and with it three quarters of the memory.</param>
     public TextureLevels(PngReader png, bool isHalved)
     {
-        IsGrey = png.IsGrey;
-        int first = isHalved ? 1 : 0;
+        (_png, IsHalved) = (png, isHalved);
         do
         {
-            int shift = first + _levels.Count;
+            int shift = _levels.Count + (isHalved ? 1 : 0);
             _levels.Add(new(Math.Max(png.Width >> shift, 1), Math.Max(png.Height >> shift, 1), Offset: Bytes));
             Bytes += _levels[^1].Width * _levels[^1].Height * PixelSize;
         }
         while (!IsGrey && _levels[^1] is not { Width: 1, Height: 1 });
+    }
+
+    /// <summary>A grey picture is a font's distance field: it has one channel, and needs no smaller levels.</summary>
+    public bool IsGrey => _png.IsGrey;
+
+    public bool IsHalved { get; }
+
+    public int Bytes { get; }
+
+    /// <summary>The largest first.</summary>
+    public IReadOnlyList<Level> Levels => _levels;
+
+    private int PixelSize => IsGrey ? 1 : 4;
+
+    /// <summary>The memory is taken on the caller's thread, whose heap holds what the last textures gave back.</summary>
+    public void BeginDecoding()
+    {
+        if (_decoding is not null)
+            return;
 
         _memory = (byte*)NativeMemory.Alloc((nuint)Bytes);
-        try
+        _decoding = Task.Run(Decode);
+    }
+
+    public void FinishDecoding()
+    {
+        BeginDecoding();
+        _decoding!.GetAwaiter().GetResult();
+    }
+
+    public Span<byte> PixelsOf(Level level) => new(_memory + level.Offset, level.Width * level.Height * PixelSize);
+
+    public void Dispose()
+    {
+        _decoding?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        NativeMemory.Free(_memory);
+        _png.Dispose();
+    }
+
+    private Span<byte> Row(Level level, int y) =>
+        PixelsOf(level).Slice(y * level.Width * PixelSize, level.Width * PixelSize);
+
+    private void Decode()
+    {
+        Span<byte> upper = stackalloc byte[_png.Width * 4], lower = stackalloc byte[_png.Width * 4];
+        for (int y = _levels[0].Height - 1; y >= 0; y--)
         {
-            if (isHalved)
-                ReadHalved(png);
+            if (IsHalved)
+                PixelRows.Halve(ReadRow(upper), ReadRow(lower), Row(_levels[0], y));
             else
-                ReadWhole(png);
-        }
-        catch
-        {
-            Dispose();
-            throw;
+                ReadRow(Row(_levels[0], y));
         }
 
         foreach (var (larger, level) in _levels.Zip(_levels.Skip(1)))
@@ -45,45 +84,12 @@ internal sealed unsafe class TextureLevels : IDisposable
         }
     }
 
-    /// <summary>A grey picture is a font's distance field: it has one channel, and needs no smaller levels.</summary>
-    public bool IsGrey { get; }
-
-    public int Bytes { get; }
-
-    /// <summary>The largest first.</summary>
-    public IReadOnlyList<Level> Levels => _levels;
-
-    private int PixelSize => IsGrey ? 1 : 4;
-
-    public Span<byte> PixelsOf(Level level) => new(_memory + level.Offset, level.Width * level.Height * PixelSize);
-
-    public void Dispose() => NativeMemory.Free(_memory);
-
-    private Span<byte> Row(Level level, int y) =>
-        PixelsOf(level).Slice(y * level.Width * PixelSize, level.Width * PixelSize);
-
-    private void ReadRow(PngReader png, Span<byte> row)
+    private Span<byte> ReadRow(Span<byte> row)
     {
-        png.ReadRow(row);
+        _png.ReadRow(row);
         if (!IsGrey)
             PixelRows.Premultiply(row);
-    }
-
-    private void ReadWhole(PngReader png)
-    {
-        for (int y = png.Height - 1; y >= 0; y--)
-            ReadRow(png, Row(_levels[0], y));
-    }
-
-    private void ReadHalved(PngReader png)
-    {
-        Span<byte> upper = stackalloc byte[png.Width * 4], lower = stackalloc byte[png.Width * 4];
-        for (int y = _levels[0].Height - 1; y >= 0; y--)
-        {
-            ReadRow(png, upper);
-            ReadRow(png, lower);
-            PixelRows.Halve(upper, lower, Row(_levels[0], y));
-        }
+        return row;
     }
 
     public readonly record struct Level(int Width, int Height, int Offset);
