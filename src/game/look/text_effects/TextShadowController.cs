@@ -20,19 +20,31 @@ public sealed class TextShadowController(Label text, Material base_material) : C
 
     protected override void OnEnable() => StartRoutine(animate_shadow());
 
+    // Not by tweens, which would be the only garbage that the main window makes at rest.
     private IEnumerator<Wait> animate_shadow()
     {
+        var ways = new (float from, float to)[_material_properties_list.Length];
         while (true)
         {
             float duration = World.Random.Range(1f, 2);
-            foreach (var property in _material_properties_list)
-                tween_with_material(property._name, random_in_range(property), duration);
-            yield return Wait.Seconds(duration + rest_seconds);
+            for (int i = 0; i < ways.Length; i++)
+            {
+                var property = _material_properties_list[i];
+                ways[i] = (_material[property._name].Number, random_in_range(property));
+            }
+
+            for (float time = 0; time < duration;)
+            {
+                yield return Wait.NextFrame;
+                time = Math.Min(time + World.DeltaTime, duration);
+                float progress = Ease.OutQuad.At(time / duration);
+                for (int i = 0; i < ways.Length; i++)
+                    _material[_material_properties_list[i]._name] = float.Lerp(ways[i].from, ways[i].to, progress);
+            }
+
+            yield return Wait.Seconds(rest_seconds);
         }
     }
-
-    private void tween_with_material(string name, float end, float duration) =>
-        World.Tweens.To(text, () => _material[name].Number, value => _material[name] = value, end, duration);
 
     private float random_in_range(DataForMaterialProperty property) =>
         World.Random.Range(property._range_min, property._range_max);
