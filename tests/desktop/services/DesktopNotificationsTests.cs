@@ -17,15 +17,16 @@ public sealed class DesktopNotificationsTests : IDisposable
     [Fact]
     public async Task with_a_manager_a_reminder_is_a_weekly_timer_that_replaces_every_editions()
     {
-        var programs = new FakePrograms("systemctl", "systemd-run");
+        var programs = new FakePrograms("systemctl", "systemd-run", "notify-send");
         await Remind(programs, "wedge_math");
         _clock.Advance(TimeSpan.FromHours(2));
 
-        var started = programs.Started.ToArray();
+        var started = programs.Started.Where(command => command[^1] != "--version").ToArray();
         Assert.Equal(2, started.Length);
-        Assert.Equal(["systemctl", "--user", "stop", "tilewright-reminder-*.timer"], started[0]);
+        Assert.Equal(["systemctl", "--user", "stop", "tilewright-reminder-*"], started[0]);
         Assert.Contains("--unit=tilewright-reminder-Fri-1030", started[1]);
         Assert.Contains("--on-calendar=Fri *-*-* 10:30:00", started[1]);
+        Assert.Contains("--wait", started[1]);
         Assert.Equal(["--", "wedge_math", "$$5; rm"], started[1][^3..]);
     }
 
@@ -43,8 +44,11 @@ public sealed class DesktopNotificationsTests : IDisposable
         Assert.Empty(ShownIn(TimeSpan.FromDays(6.9)));
         Assert.Single(ShownIn(TimeSpan.FromDays(0.2)));
 
+        Assert.Empty(programs.Interrupted);
         notifications.CancelAll();
         await _work.Idle;
+        Assert.Equal(2, programs.Interrupted.Count);
+        Assert.DoesNotContain("--wait", programs.Interrupted.First());
         Assert.Empty(ShownIn(TimeSpan.FromDays(7)));
 
         _timers["played last"].Dispose();

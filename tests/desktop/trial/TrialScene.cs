@@ -76,7 +76,9 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
             Rate = 30,
             Duration = float.PositiveInfinity,
             Lifetime = 2,
-            Throw = new(3, 6),
+            Shape = EmitterShape.Ball,
+            ShapeScale = new(3),
+            Throw = new(1, 3),
             Size = new(0.3f, 0.7f),
             StartColors = [.. Palette.Accents],
         };

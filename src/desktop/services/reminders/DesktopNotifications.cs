@@ -7,23 +7,28 @@ namespace Tilewright.Desktop;
 internal sealed class DesktopNotifications(
     IPrograms programs, ContentFolder content, InProcessTimers inProcess, WorkQueue work) : INotifications
 {
+    private const string Sender = "notify-send";
+
     private readonly SystemdTimers _systemd = new(programs);
     private readonly Dictionary<string, NotificationChannel> _channels = [];
+    private CancellationTokenSource _shown = new();
+    private bool? _canWait;
 
     public void RegisterChannel(NotificationChannel channel) => _channels[channel.Id] = channel;
 
     public void CancelAll() => work.Add(() =>
     {
         inProcess.StopAll();
+        _shown.Cancel();
+        _shown = new();
         return _systemd.StopAll();
     });
 
     public void Schedule(Notification notification)
     {
         var channel = _channels[notification.ChannelId];
-        string[] command =
+        string[] arguments =
         [
-            "notify-send",
             $"--app-name={channel.Name}",
             $"--urgency={(channel.Importance < NotificationImportance.Default ? "low" : "normal")}",
             $"--icon={IconPath(notification.SmallIcon)}",
@@ -35,8 +40,14 @@ internal sealed class DesktopNotifications(
         ];
         work.Add(async () =>
         {
-            if (!await _systemd.TryStart(notification, channel.Description, command))
-                inProcess.Start(notification, () => programs.Run(command[0], command[1..]));
+            // A sender told to wait stays as long as its notification, and takes it back when interrupted.
+            // Older ones refuse the option.
+            if (_canWait ??= await programs.Run(Sender, "--wait", "--version"))
+                arguments = ["--wait", .. arguments];
+
+            var withdrawal = _shown.Token;
+            if (!await _systemd.TryStart(notification, channel.Description, [Sender, .. arguments]))
+                inProcess.Start(notification, () => programs.RunUntil(withdrawal, Sender, arguments));
         });
     }
 

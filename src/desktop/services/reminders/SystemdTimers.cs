@@ -9,8 +9,11 @@ internal sealed class SystemdTimers(IPrograms programs)
 
     private bool _isReachable;
 
-    /// <summary>Also finds out whether there is a manager, so it comes before any start.</summary>
-    public async Task StopAll() => _isReachable = await programs.Run("systemctl", "--user", "stop", $"{Prefix}*.timer");
+    /// <summary>
+    /// Stops the timers and interrupts what they have started. It also finds out whether there is a manager, so it
+    /// comes before any start.
+    /// </summary>
+    public async Task StopAll() => _isReachable = await programs.Run("systemctl", "--user", "stop", $"{Prefix}*");
 
     public async Task<bool> TryStart(Notification notification, string description, string[] command)
     {
@@ -23,6 +26,9 @@ internal sealed class SystemdTimers(IPrograms programs)
             $"--description={description}",
             Invariant($"--on-calendar={time:ddd} *-*-* {time:HH:mm:ss}"),
             "--timer-property=AccuracySec=1s",
+            "--property=KillSignal=SIGINT",
+            // A timer passes its turn while last week's command still runs.
+            "--property=RuntimeMaxSec=6d",
             "--",
             // The manager would take "$x" for a variable.
             .. command.Select(argument => argument.Replace("$", "$$", StringComparison.Ordinal)),
