@@ -30,7 +30,10 @@ public sealed partial class Monkey
     private void Act()
     {
         // The settings have so many controls that chance alone would keep it there half the time.
-        var (name, action) = Ui._window_configurations.Active && Chance(0.06f) ? ("escape", Escape) : _random.Pick(Repertoire);
+        var (name, action) =
+            Ui._window_configurations.Active && Chance(0.06f) ? ("escape", Escape)
+            : Ui._window_main.Active && Chance(0.1f) ? ("jump to a level", Jump)
+            : _random.Pick(Repertoire);
         string window = Windows.First(window => window.Active).Name;
         coverage.Note("actions");
         coverage.Note($"action: {name}");
@@ -103,7 +106,7 @@ public sealed partial class Monkey
             Input.QueueMove(Vector2.Lerp(from, to, step / (float)steps));
         }
 
-        if (Chance(0.04f))
+        if (Chance(0.08f))
             _ = Chance(0.5f) ? Escape() : Pause();
         if (Chance(0.95f))
             Input.QueueRelease(to);
@@ -166,6 +169,17 @@ public sealed partial class Monkey
             ComeToRest();
         }
         return IsBoardInReach && !_game.BoardControl._board_data._is_preview_mode;
+    }
+
+    /// <summary>Play alone would never come to the large boards, nor past the last level.</summary>
+    private string? Jump()
+    {
+        var mode = (GameMode)_random.Range(0, GameModes.GAME_MODES_AMOUNT);
+        int amount = _game.Levels.level_get_amount(mode);
+        if (Ui._window_main.Active && amount > 0)
+            _game.Flow.from_ui_callback_level_choose(
+                Ui.callback_from_main_game_mode_button, mode, Chance(0.3f) ? amount - 1 : _random.Range(0, amount));
+        return null;
     }
 
     /// <summary>No rule loses a level, so this is the only way into the failure window.</summary>

@@ -44,6 +44,7 @@ public sealed partial class Monkey
         bool isAside = Ui._window_before_ads.Active
             || (Ui._window_configurations.Active && Ui._back_window == UIWindowName.game);
         Assert.Equal(Ui._window_game.Active || isAside, _game.Levels._is_there_level_loaded);
+        CheckGameBar();
         if (!IsBoardInReach)
             return;
 
@@ -55,6 +56,17 @@ public sealed partial class Monkey
             Assert.True(_game.World.Canvas.Contains(point), $"{tile.Owner} lies off the screen.");
             Assert.True(Input.Raycast(point) is [{ Distance: > 0 }, ..], $"{tile.Owner} lies under {_game.TopAt(point)}.");
         });
+    }
+
+    /// <summary>Nothing that belongs to one level, or to its win, is left over in the next or in the menus.</summary>
+    private void CheckGameBar()
+    {
+        var bar = _game.Components._ui_controller_game;
+        bool isWon = _game.Levels is { _is_there_level_loaded: true, is_level_running: false };
+        Assert.Equal(isWon, bar._game_continue_button.Active || _game.Components._animation_hub._big_message.Active);
+        Assert.Equal(isWon || bar._game_popup_hint_approval.Active || Ui._window_before_ads.Active, Ui._is_lock_user_control);
+        if (!_game.Levels._is_there_level_loaded)
+            Assert.DoesNotContain(Ui._window_game.FindAll<Popup>(), popup => popup.Active);
     }
 
     /// <summary>Asks a rule of its own, and so knows before the game does.</summary>

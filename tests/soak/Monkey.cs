@@ -45,7 +45,8 @@ public sealed partial class Monkey(string edition, int seed, Coverage coverage)
         {
             Act();
             Frames(Chance(0.1f) ? _random.Range(5, 30) : _random.Range(0, 4));
-            _picture.Collect();
+            if (Chance(0.15f))
+                _picture.Collect();
             if (Chance(0.04f))
                 CheckAtRest();
             if (Chance(0.002f))
