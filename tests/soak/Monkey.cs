@@ -51,6 +51,9 @@ public sealed partial class Monkey(string edition, int seed, Coverage coverage)
                 CheckAtRest();
             if (Chance(0.002f))
                 GoHome();
+            // The window can be closed in the middle of anything.
+            if (Chance(0.0005f))
+                game.App.Quit();
         }
 
         if (!game.App.HasQuit)

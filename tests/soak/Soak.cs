@@ -17,7 +17,7 @@ public static class Soak
         var coverage = new Coverage();
         if (JobsFor(args, coverage) is not { } jobs)
         {
-            Console.Error.WriteLine("usage: scripts/soak [monkey [edition seed] | saves [seed] | kills | hardships | editions]");
+            Console.Error.WriteLine("usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships | editions]");
             return 2;
         }
 
@@ -53,7 +53,8 @@ public static class Soak
             .Select(seed => (Action)(() => new SaveMutator(seed, coverage).Play())),
         ["saves", var seed] => [() => new SaveMutator(int.Parse(seed), coverage).Play()],
         ["kills"] => Enumerable.Range(0, Kills / Killer.KillsPerSeed)
-            .Select(seed => (Action)(() => Killer.Play(seed, coverage))),
+            .Select(seed => Counted($"kills {seed}", () => Killer.Play(seed, coverage), coverage)),
+        ["kills", var seed] => [() => Killer.Play(int.Parse(seed), coverage)],
         ["hardships"] => Hardships.All.Select(hardship => Counted(hardship.Method.Name, hardship, coverage)),
         ["editions"] => Editions.Select(edition => Counted(edition, () => FirstMove.Play(edition), coverage)),
         _ => null,

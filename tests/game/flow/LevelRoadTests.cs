@@ -135,6 +135,24 @@ public sealed class LevelRoadTests
         Assert.Equal(1u, game.Saves.get_game_mode_save(0)._level_scores[^1]._play_victories);
     }
 
+    [Theory]
+    [InlineData("Hint", "Yes")]
+    [InlineData("Help", "OK")]
+    public void a_win_closes_the_popup_that_was_opened_while_its_last_tile_moved(string opener, string answer)
+    {
+        using var game = new HeadlessGame("swapping_math").StartLevel(0, 5);
+        foreach (var cell in Solver.Swaps(game.Board, new(game.BoardControl._board_data_initial!)))
+        {
+            game.Wait(seconds: 0.4f);
+            game.Tap(cell);
+        }
+
+        game.Press(opener);
+        Assert.True(game.Shows(answer));
+        game.WaitUntil(() => !game.Levels.is_level_running);
+        Assert.False(game.Shows(answer));
+    }
+
     [Fact]
     public void the_next_run_has_the_settings_and_the_mode_played_last()
     {

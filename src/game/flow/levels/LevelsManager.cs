@@ -116,8 +116,8 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     private void level_completed_effect_start()
     {
         release_level_event_queue();
-        // The winning tile may have been on its way when a hint was asked for.
-        components._ui_controller_game.show_hint_commercial_approval(false);
+        // The winning tile may have been on its way when a popup was opened, and it would outlast the level.
+        components._ui_controller_game.popups_close();
         hold_game_for_animation(is_hide_game_panel: false);
         components._animation_hub.animation_board_completed();
     }

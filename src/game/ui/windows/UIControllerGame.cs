@@ -50,6 +50,12 @@ public sealed partial class UIControllerGame(Components components) : Component
 
     public void show_hint_commercial_warning(bool is_show) => _game_popup_hint_warning.Active = is_show;
 
+    public void popups_close()
+    {
+        foreach (var popup in Owner.FindAll<Popup>())
+            popup.Active = false;
+    }
+
     public void button_game_continue_show(Action button_game_continue_action)
     {
         continue_button_hide();
