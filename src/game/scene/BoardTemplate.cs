@@ -3,15 +3,15 @@ namespace Tilewright.Game;
 /// <summary>What lies under the tiles.</summary>
 public static class BoardTemplate
 {
-    private static readonly Sprite _cell = new("tiles/cell");
+    private static readonly Sprite cell_sprite = new("tiles/cell");
 
     // Lighter, so that a cell's colour can be matched to its word's letters.
-    private static readonly Sprite _word_cell = new("tiles/word_cell");
+    private static readonly Sprite word_cell_sprite = new("tiles/word_cell");
 
     /// <summary>Add its owner to the board.</summary>
     public static BoardBackgroundControl background(Components components)
     {
-        var socket = components._features.is_support(Feature.feature_crossword_stories) ? _word_cell : _cell;
+        var socket = components._features.is_support(Feature.feature_crossword_stories) ? word_cell_sprite : cell_sprite;
         var background = new BoardBackgroundControl(components)
         {
             _background_tile_prefab = () => cell(socket),

@@ -59,7 +59,7 @@ public static class FlowScene
 
     private static (SpriteView bubble, Label text) build_bubble(string sprite)
     {
-        var text = new Label("", new TextStyle(Fonts.Round, 0.7f) { Color = Palette.Ink, Wraps = true, MinSize = 0.3f })
+        var text = new Label("", new TextStyle(Fonts.round, 0.7f) { Color = Palette.ink, Wraps = true, MinSize = 0.3f })
         {
             SizeDelta = new(5.6f, 2),
             LocalPosition = new(0, 0.3f, 0),

@@ -3,14 +3,14 @@ namespace Tilewright.Game;
 /// <summary>The indication frames of tiles and cells, unseen until they are given a colour.</summary>
 internal static class FrameTemplate
 {
-    private static readonly Sprite _inner = new("tiles/frame_inner");
-    private static readonly Sprite _outer = new("tiles/frame_outer");
+    private static readonly Sprite inner_sprite = new("tiles/frame_inner");
+    private static readonly Sprite outer_sprite = new("tiles/frame_outer");
 
     public static SpriteView inner(float depth, int order = BoardOrder.among_tiles) =>
-        frame(_inner, IndicationFrames.inner_span, depth, order);
+        frame(inner_sprite, IndicationFrames.inner_span, depth, order);
 
     public static SpriteView outer(float depth, int order = BoardOrder.among_tiles) =>
-        frame(_outer, IndicationFrames.outer_span, depth, order);
+        frame(outer_sprite, IndicationFrames.outer_span, depth, order);
 
     private static SpriteView frame(Sprite sprite, float size, float depth, int order) => new()
     {

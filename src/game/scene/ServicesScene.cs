@@ -12,7 +12,7 @@ public static class ServicesScene
         {
             _app_name_lowercase_underscores = $"tilewright_{components.edition.name}",
             _app_name_uppercase_spaces = $"Tilewright {components.edition.display_name}",
-            _small_icon_color = Palette.Teal,
+            _small_icon_color = Palette.teal,
         };
         components._share = new(platform.App, platform.ShareSheet);
         return new("Services")

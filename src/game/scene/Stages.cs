@@ -16,7 +16,7 @@ public static class Stages
     {
         var shuffler = components._shuffler;
         var bubble = shuffler._graphic_to_options_help_text_bubble._graphic_image!;
-        bubble.Children.Add(new Label("Here is how!", new TextStyle(Fonts.Round, 50) { Color = Palette.Ink })
+        bubble.Children.Add(new Label("Here is how!", new TextStyle(Fonts.round, 50) { Color = Palette.ink })
         {
             SizeDelta = new(330, 100),
             AnchoredPosition = new(0, 16),

@@ -3,22 +3,22 @@ namespace Tilewright.Game;
 /// <summary>The panel on which a crossword's story is told.</summary>
 public static class StoryScene
 {
-    private static readonly TextStyle Story = new(Fonts.Serif, 52)
+    private static readonly TextStyle story_style = new(Fonts.serif, 52)
     {
-        Color = Palette.Paper,
+        Color = Palette.paper,
         Wraps = true,
-        MinSize = Style.SmallestText,
+        MinSize = Style.smallest_text,
         LineHeight = 1.32f,
-        Fonts = new Dictionary<string, Font> { [BoardText.slot_font] = Fonts.SerifBold },
+        Fonts = new Dictionary<string, Font> { [BoardText.slot_font] = Fonts.serif_bold },
         Materials = new Dictionary<string, Material>
         {
-            [BoardText.slot_material] = TextMaterial.Plain().Outlined(Palette.DeepInk, 0.5f),
+            [BoardText.slot_material] = TextMaterial.Plain().Outlined(Palette.deep_ink, 0.5f),
         },
     };
 
     public static Widget build(Components components)
     {
-        var text = new Label("", Story) { Name = "Story", Place = Place.Fill(new Edges(36, 24)), BlocksPointer = true };
+        var text = new Label("", story_style) { Name = "Story", Place = Place.Fill(new Edges(36, 24)), BlocksPointer = true };
         text.Components.Add(new LinkWatcherOnText(components, text));
 
         // The sheet lines up with the game bar above it.

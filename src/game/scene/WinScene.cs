@@ -3,16 +3,16 @@ namespace Tilewright.Game;
 /// <summary>The win message on its ribbon, and the creature that cheers on top of it.</summary>
 public static class WinScene
 {
-    private static readonly TextStyle Praise = new(Fonts.Round, 138) { MinSize = 64 };
+    private static readonly TextStyle praise_style = new(Fonts.round, 138) { MinSize = 64 };
 
-    private static readonly Material Lettering =
-        TextMaterial.Plain().Outlined(Palette.Ink, 0.65f).Underlaid(Color.Rgb(0xE09A2B, 0.45f), new(0, -0.6f));
+    private static readonly Material lettering =
+        TextMaterial.Plain().Outlined(Palette.ink, 0.65f).Underlaid(Color.Rgb(0xE09A2B, 0.45f), new(0, -0.6f));
 
     /// <summary>It stands on the game bar, where it leaves most of the solved board in sight.</summary>
     public static Widget build(Components components)
     {
         var hub = components._animation_hub;
-        var text = hub._big_message_tmp = new Label("", Praise)
+        var text = hub._big_message_tmp = new Label("", praise_style)
         {
             Place = Place.Fill(new Edges(44, 0)).Shifted(0, 28),
         };
@@ -26,7 +26,7 @@ public static class WinScene
             Active = false,
             AnchorMin = new(0.5f, 0),
             AnchorMax = new(0.5f, 0),
-            Components = { new Flourish(rays), new TextShadowController(text, Lettering) },
+            Components = { new Flourish(rays), new TextShadowController(text, lettering) },
             Children = { perch, ribbon, text },
         };
 

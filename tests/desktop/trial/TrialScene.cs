@@ -7,9 +7,9 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
 {
     public static readonly Vector2 ButtonCentre = new(810, 480);
     public static readonly Vector2 ListCentre = new(270, 480);
-    public static readonly Color ButtonColor = Palette.Accents[0];
+    public static readonly Color ButtonColor = Palette.accents[0];
 
-    private static readonly TextStyle Text = new(Fonts.Round, 56) { Wraps = true };
+    private static readonly TextStyle Text = new(Fonts.round, 56) { Wraps = true };
 
     private readonly MeshView _solid = Block(Color.Rgb(0xF2A93B), Color.Rgb(0xE8604C));
     private int _clicks;
@@ -80,7 +80,7 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
             ShapeScale = new(3),
             Throw = new(1, 3),
             Size = new(0.3f, 0.7f),
-            StartColors = [.. Palette.Accents],
+            StartColors = [.. Palette.accents],
         };
         Owner.Children.Add(new ParticleSystem(sparks) { LocalPosition = new(0, 5.5f, 0) });
 
@@ -100,7 +100,7 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
         for (int row = 1; row <= 30; row++)
         {
             var caption = new Label($"Row {row}", Text) { Place = Place.Fill() };
-            rows.Children.Add(new Image { Color = Palette.Ink, Height = 110, Children = { caption } });
+            rows.Children.Add(new Image { Color = Palette.ink, Height = 110, Children = { caption } });
         }
 
         var list = new ScrollView(rows) { Place = Around(ListCentre, 440, 700) };

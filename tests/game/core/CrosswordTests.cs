@@ -160,7 +160,7 @@ public sealed class CrosswordTests
             Assert.DoesNotContain('#', game.StoryText);
             Assert.True(game.Story is { Overflows: false, RenderedFontSize: >= 42 }, game.StoryText);
             Assert.All(game.Story.Text.Split("<color=")[1..], span => Assert.True(
-                Color.TryParse(span.AsSpan(0, 7), out var color) && color.ContrastWith(Palette.Ink) > 4.5f));
+                Color.TryParse(span.AsSpan(0, 7), out var color) && color.ContrastWith(Palette.ink) > 4.5f));
 
             var half = new Vector3(BoardGeometry.half_cell);
             var panel = ((Widget)game.Story.Parent!).Bounds;

@@ -2,7 +2,7 @@ namespace Tilewright.Tests;
 
 public sealed class TextEffectTests : TestWorld
 {
-    private readonly Label _text = new("The _oat came in with the tide, late as ever.", new(Fonts.Serif, 40));
+    private readonly Label _text = new("The _oat came in with the tide, late as ever.", new(Fonts.serif, 40));
     private readonly TextEffects _effects = new();
 
     public TextEffectTests()
@@ -115,13 +115,13 @@ public sealed class TextEffectTests : TestWorld
     {
         var backing = _text.Children.Add(new Image());
         _text.Color = Color.Red;
-        _text.Components.Add(new TextShadowController(_text, Style.OverSky));
+        _text.Components.Add(new TextShadowController(_text, Style.over_sky));
         _text.Components.Add(new AdjustBackgroundByText(backing, _text));
 
         Wait(seconds: 2.1f);
 
         Assert.NotEqual(0, _text.Material!["_UnderlayOffsetX"].Number);
-        Assert.Equal(0, Style.OverSky["_UnderlayOffsetX"].Number);
+        Assert.Equal(0, Style.over_sky["_UnderlayOffsetX"].Number);
         Assert.Equal(_text.RenderedSize * new Vector2(1.1f, 1.4f), backing.SizeDelta);
         Assert.Equal("4D0808", backing.Color.Hex);
     }

@@ -27,7 +27,7 @@ public class WidgetTests : TestWorld
     [Fact]
     public void a_bubble_flashes_yellow_and_is_white_again_in_about_a_second_and_a_half()
     {
-        var (label, bubble) = (new Label("", Style.Body), new SpriteView());
+        var (label, bubble) = (new Label("", Style.body), new SpriteView());
         var controller = World.Root.Components.Add(new TextBubbleController(label, bubble));
         controller.text_update("Hello");
         Wait(1.35f);

@@ -70,7 +70,7 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
         var rim = Color.Rgb(0x39448A);
         Shadow(Around(0.3f));
         _painter.Fill(Around(0.3f), Lit(rim, 0.15f), Lit(rim, -0.3f));
-        _painter.Fill(Around(0.08f), Palette.DeepInk, Palette.Ink);
+        _painter.Fill(Around(0.08f), Palette.deep_ink, Palette.ink);
 
         SKPath Around(float margin)
         {
@@ -137,7 +137,7 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
     private void Shadow(SKPath outline)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.09f);
-        using var paint = new SKPaint { Color = Skia(Palette.DeepInk with { A = 0.6f }), MaskFilter = blur };
+        using var paint = new SKPaint { Color = Skia(Palette.deep_ink with { A = 0.6f }), MaskFilter = blur };
         outline.Offset(0.03f, 0.1f);
         canvas.DrawPath(outline, paint);
     }

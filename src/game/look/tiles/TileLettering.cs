@@ -8,7 +8,7 @@ public static class TileLettering
     private static readonly Material _with_dark_edge = edged(_dark_edge);
     private static readonly Material _with_pale_edge = edged(_pale_edge);
 
-    public static TextStyle style { get; } = new(Fonts.Round, 0.72f) { MinSize = 0.3f };
+    public static TextStyle style { get; } = new(Fonts.round, 0.72f) { MinSize = 0.3f };
 
     /// <summary>A font draws most signs small and low, to sit among letters; on a tile they stand alone.</summary>
     public static TextStyle style_for(TileState tile) => !TileState.tile_value_is_operator(tile) ? style : style with

@@ -5,7 +5,7 @@ public sealed class Card : Column
 {
     public Card()
     {
-        (FitsContent, Padding, Spacing) = (true, new(Style.Margin, Style.Gap * 1.5f), Style.Gap);
+        (FitsContent, Padding, Spacing) = (true, new(Style.margin, Style.gap * 1.5f), Style.gap);
         Children.Add(Surfaces.panel());
     }
 }

@@ -3,18 +3,18 @@ namespace Tilewright.Game;
 /// <summary>A glossy key standing on a darker base, into which it sinks when pressed.</summary>
 public class ChunkyButton : ButtonWithChildren
 {
-    private const float Depth = 12;
-    private const float Travel = 8;
+    private const float depth = 12;
+    private const float travel = 8;
 
     private readonly Image _base = Surfaces.block(Color.White);
 
     /// <param name="skin">Setting <see cref="Control.Colors"/> later recolours the whole key.</param>
     public ChunkyButton(Skin skin)
     {
-        var gloss = new Image(Surfaces.Gloss) { Place = Place.Fill(), Alpha = skin.Ink == Palette.Ink ? 1 : 0.55f };
-        cap = new(Surfaces.Cap) { Place = Place.Fill(new Edges(0, 0, 0, Depth)), Children = { fading(gloss, 0.2f) } };
+        var gloss = new Image(Surfaces.gloss_sprite) { Place = Place.Fill(), Alpha = skin.ink == Palette.ink ? 1 : 0.55f };
+        cap = new(Surfaces.cap_sprite) { Place = Place.Fill(new Edges(0, 0, 0, depth)), Children = { fading(gloss, 0.2f) } };
         Children.Add([Surfaces.shadow(), _base, cap]);
-        (SizeDelta, Face, Colors) = (new(0, Style.ButtonHeight), cap, skin.Colors);
+        (SizeDelta, Face, Colors) = (new(0, Style.button_height), cap, skin.colors);
     }
 
     /// <summary>Holds what is written on the key.</summary>
@@ -27,8 +27,8 @@ public class ChunkyButton : ButtonWithChildren
     protected override void ShowState(bool instantly)
     {
         base.ShowState(instantly);
-        float sunk = State == ControlState.Pressed ? Travel : 0;
-        cap.Place = Place.Fill(new Edges(0, 0, sunk, Depth - sunk));
+        float sunk = State == ControlState.Pressed ? travel : 0;
+        cap.Place = Place.Fill(new Edges(0, 0, sunk, depth - sunk));
         _base.Place = Place.Fill(new Edges(0, 0, sunk + 2, 0));
         _base.Color = side_of(Colors?[State] ?? Color.White);
     }

@@ -4,7 +4,7 @@ namespace Tilewright.Game;
 public sealed class Icon : Image
 {
     public Icon(string name, float size = 56) : base(named(name)) =>
-        (SizeDelta, Color, KeepsAspect) = (new(size), Palette.Paper, true);
+        (SizeDelta, Color, KeepsAspect) = (new(size), Palette.paper, true);
 
     public static Sprite named(string name) => new($"icons/{name}");
 }

@@ -5,8 +5,8 @@ public sealed class IconButton : ChunkyButton
 {
     public IconButton(string name, string icon, Skin skin) : base(skin)
     {
-        (Name, SizeDelta) = (name, new(Style.ButtonHeight));
-        picture = cap.Children.Add(fading(new Icon(icon, 64) { Color = skin.Ink }));
+        (Name, SizeDelta) = (name, new(Style.button_height));
+        picture = cap.Children.Add(fading(new Icon(icon, 64) { Color = skin.ink }));
     }
 
     public Icon picture { get; }

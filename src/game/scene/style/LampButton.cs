@@ -3,14 +3,14 @@ namespace Tilewright.Game;
 /// <summary>A key that is lit in its colour, or dark with only a rim of it.</summary>
 public class LampButton : ChunkyButton
 {
-    private static readonly Color Unlit = Color.Rgb(0x2F3874);
+    private static readonly Color unlit = Color.Rgb(0x2F3874);
 
-    private readonly Image _shade = new(Surfaces.Cap) { Place = Place.Fill(5), BorderScale = 0.85f };
+    private readonly Image _shade = new(Surfaces.cap_sprite) { Place = Place.Fill(5), BorderScale = 0.85f };
     private readonly List<Visual> _lettering = [];
 
     public LampButton(Skin skin) : base(skin)
     {
-        _shade.Children.Add(new Image(Surfaces.Gloss) { Place = Place.Fill(), BorderScale = 0.85f, Alpha = 0.3f });
+        _shade.Children.Add(new Image(Surfaces.gloss_sprite) { Place = Place.Fill(), BorderScale = 0.85f, Alpha = 0.3f });
         cap.Children.Add(_shade);
     }
 
@@ -25,7 +25,7 @@ public class LampButton : ChunkyButton
         }
     }
 
-    private Color ink => is_lit ? Palette.Ink : Palette.Paper;
+    private Color ink => is_lit ? Palette.ink : Palette.paper;
 
     /// <summary>Has the label or icon take whichever colour reads on the key.</summary>
     public T lettering<T>(T mark) where T : Visual
@@ -38,7 +38,7 @@ public class LampButton : ChunkyButton
     protected override void ShowState(bool instantly)
     {
         base.ShowState(instantly);
-        _shade.Color = Unlit with { A = State == ControlState.Normal ? 0.97f : 0.82f };
+        _shade.Color = unlit with { A = State == ControlState.Normal ? 0.97f : 0.82f };
     }
 }
 
@@ -46,7 +46,7 @@ public class LampButton : ChunkyButton
 public sealed class TabButton : LampButton
 {
     public TabButton(string caption, Skin skin) : base(skin) =>
-        cap.Children.Add(lettering(new Label(caption, Style.Heading with { Size = 36 }) { Place = Place.Fill(8) }));
+        cap.Children.Add(lettering(new Label(caption, Style.heading with { Size = 36 }) { Place = Place.Fill(8) }));
 
     protected override void ShowState(bool instantly)
     {

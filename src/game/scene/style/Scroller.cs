@@ -4,5 +4,5 @@ namespace Tilewright.Game;
 public sealed class Scroller : ScrollView
 {
     public Scroller(Widget content) : base(content) =>
-        Thumb = new(Surfaces.Block) { Width = 10, Color = Palette.Mist with { A = 0.55f } };
+        Thumb = new(Surfaces.block_sprite) { Width = 10, Color = Palette.mist with { A = 0.55f } };
 }

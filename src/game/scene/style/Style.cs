@@ -3,52 +3,52 @@ namespace Tilewright.Game;
 /// <summary>The interface's measures, lettering and button skins. Lengths are canvas points.</summary>
 public static class Style
 {
-    public const float Gap = 24;
-    public const float Margin = 48;
-    public const float ButtonHeight = 120;
+    public const float gap = 24;
+    public const float margin = 48;
+    public const float button_height = 120;
 
     /// <summary>The least size of anything that is pressed.</summary>
-    public const float Target = 96;
+    public const float target = 96;
 
     /// <summary>The least size of any lettering.</summary>
-    public const float SmallestText = 34;
+    public const float smallest_text = 34;
 
     /// <summary>Keeps light lettering readable over any sky.</summary>
-    public static readonly Material OverSky =
-        TextMaterial.Plain().Outlined(Palette.Ink, 1).Underlaid(Palette.DeepInk, new(0, -0.7f));
+    public static readonly Material over_sky =
+        TextMaterial.Plain().Outlined(Palette.ink, 1).Underlaid(Palette.deep_ink, new(0, -0.7f));
 
-    public static readonly TextStyle Heading = new(Fonts.SansBold, 48)
+    public static readonly TextStyle heading = new(Fonts.sans_bold, 48)
     {
-        Color = Palette.Paper,
-        MinSize = SmallestText,
+        Color = Palette.paper,
+        MinSize = smallest_text,
     };
-    public static readonly TextStyle Title = Heading with { Size = 72, Material = OverSky };
-    public static readonly TextStyle Body = Heading with { Font = Fonts.Sans, Size = 40 };
-    public static readonly TextStyle BodyLeft = Body with { Align = HorizontalAlign.Left };
-    public static readonly TextStyle Caption = Body with { Size = SmallestText, Color = Palette.Mist };
+    public static readonly TextStyle title = heading with { Size = 72, Material = over_sky };
+    public static readonly TextStyle body = heading with { Font = Fonts.sans, Size = 40 };
+    public static readonly TextStyle body_left = body with { Align = HorizontalAlign.Left };
+    public static readonly TextStyle caption = body with { Size = smallest_text, Color = Palette.mist };
 
     /// <summary>For a label that fits its height to its text.</summary>
-    public static readonly TextStyle Paragraph = Body with { Wraps = true, MinSize = null, LineHeight = 1.35f };
+    public static readonly TextStyle paragraph = body with { Wraps = true, MinSize = null, LineHeight = 1.35f };
 
-    public static readonly Skin Quiet = new(Palette.Slate, Palette.Paper);
-    public static readonly Skin Primary = new(Palette.Teal, Palette.Ink);
-    public static readonly Skin Bright = new(Palette.Amber, Palette.Ink);
-    public static readonly Skin Warning = new(Palette.Coral, Palette.Ink);
+    public static readonly Skin quiet = new(Palette.slate, Palette.paper);
+    public static readonly Skin primary = new(Palette.teal, Palette.ink);
+    public static readonly Skin bright = new(Palette.amber, Palette.ink);
+    public static readonly Skin warning = new(Palette.coral, Palette.ink);
 
-    private static readonly string[] ModeNames = ["Beginner", "Casual", "Skilled", "Expert", "Master"];
+    private static readonly string[] mode_names = ["Beginner", "Casual", "Skilled", "Expert", "Master"];
 
-    public static string name_of(GameMode game_mode) => ModeNames[(int)game_mode];
+    public static string name_of(GameMode game_mode) => mode_names[(int)game_mode];
 
-    public static Skin accent(GameMode game_mode) => new(Palette.Accents[(int)game_mode], Palette.Ink);
+    public static Skin accent(GameMode game_mode) => new(Palette.accents[(int)game_mode], Palette.ink);
 }
 
 /// <summary>The colour of a button and of what is written on it.</summary>
-public sealed record Skin(Color Face, Color Ink)
+public sealed record Skin(Color face, Color ink)
 {
-    public StateSet<Color> Colors { get; } = new(
-        Normal: Face,
-        Highlighted: Color.Lerp(Face, Color.White, 0.2f),
-        Pressed: Color.Lerp(Face, Palette.Ink, 0.1f),
-        Selected: Color.Lerp(Face, Color.White, 0.3f),
-        Disabled: Color.Lerp(Face, Ink == Palette.Ink ? Palette.Ash : Palette.Dull, 0.88f));
+    public StateSet<Color> colors { get; } = new(
+        Normal: face,
+        Highlighted: Color.Lerp(face, Color.White, 0.2f),
+        Pressed: Color.Lerp(face, Palette.ink, 0.1f),
+        Selected: Color.Lerp(face, Color.White, 0.3f),
+        Disabled: Color.Lerp(face, ink == Palette.ink ? Palette.ash : Palette.dull, 0.88f));
 }

@@ -7,7 +7,7 @@ public sealed class Tally : Row
     {
         (Flex, Justify, Spacing) = (1, 0.5f, size / 4);
         Children.Add(new Icon(icon, size * 0.9f) { Color = color });
-        label = Children.Add(new Label(text, Style.Heading with { Size = size, MinSize = null }) { FitsWidth = true });
+        label = Children.Add(new Label(text, Style.heading with { Size = size, MinSize = null }) { FitsWidth = true });
     }
 
     public Label label { get; }

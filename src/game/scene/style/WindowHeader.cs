@@ -6,18 +6,18 @@ namespace Tilewright.Game;
 public sealed class WindowHeader : Widget
 {
     /// <summary>How much of the window's height the header takes.</summary>
-    public const float Room = Style.Margin + Style.ButtonHeight + Style.Gap;
+    public const float room = Style.margin + Style.button_height + Style.gap;
 
     public WindowHeader(Components components, string text, Action back)
     {
-        Place = Place.Top(Style.ButtonHeight, new(Style.Margin));
-        title = Children.Add(new Label(text, Style.Title)
+        Place = Place.Top(Style.button_height, new(Style.margin));
+        title = Children.Add(new Label(text, Style.title)
         {
-            Place = Place.Fill(new Edges(Style.ButtonHeight + Style.Gap, 0)),
+            Place = Place.Fill(new Edges(Style.button_height + Style.gap, 0)),
         });
-        Children.Add(new IconButton("Back", "back", Style.Quiet)
+        Children.Add(new IconButton("Back", "back", Style.quiet)
         {
-            Place = Place.Left(Style.ButtonHeight),
+            Place = Place.Left(Style.button_height),
             Clicked = back,
             Components = { new ButtonAttachedToHWBack(components) },
         });

@@ -6,9 +6,9 @@ public static class AchievementsWindow
     public static Widget build(Components components)
     {
         var header = new WindowHeader(components, "AWARDS", components._ui_controller.button_achievements_back);
-        header.Children.Add(new IconButton("Share", "share", Style.Quiet)
+        header.Children.Add(new IconButton("Share", "share", Style.quiet)
         {
-            Place = Place.Right(Style.ButtonHeight),
+            Place = Place.Right(Style.button_height),
             Clicked = with_click(components, components._share.share_picture),
         });
         var window = new Widget { Name = "Achievements window", Children = { header } };
@@ -34,8 +34,8 @@ public static class AchievementsWindow
         bool has_modes = modes.Length > 1;
         return new()
         {
-            Place = Place.Fill(new Edges(Style.Margin, Style.Margin, WindowHeader.Room, Style.Margin)),
-            Spacing = Style.Gap,
+            Place = Place.Fill(new Edges(Style.margin, Style.margin, WindowHeader.room, Style.margin)),
+            Spacing = Style.gap,
             Justify = has_modes ? 0 : 0.25f,
             Children =
             {
@@ -59,24 +59,24 @@ public static class AchievementsWindow
             Spacing = 12,
             Children =
             {
-                new Label(all.levels_won_text, new(Fonts.Round, 104) { Color = Palette.Amber }) { Height = 132 },
-                new Label("levels won", Style.Body) { Height = 52 },
+                new Label(all.levels_won_text, new(Fonts.round, 104) { Color = Palette.amber }) { Height = 132 },
+                new Label("levels won", Style.body) { Height = 52 },
                 new Row { Height = 72, Children = { tallies(all, 42, justify: 0.5f) } },
             },
         };
         float size = is_alone ? 520 : 300;
         var character = new Image(new("characters/win_1")) { KeepsAspect = true, SizeDelta = new(size) };
         if (is_alone)
-            return new Card { Children = { character, figures, bar(all, Palette.Amber) } };
+            return new Card { Children = { character, figures, bar(all, Palette.amber) } };
 
         figures.Flex = 1;
-        return new Row { Height = 360, Padding = new(Style.Gap), Children = { Surfaces.panel(), character, figures } };
+        return new Row { Height = 360, Padding = new(Style.gap), Children = { Surfaces.panel(), character, figures } };
     }
 
     private static Column mode_figures(GameMode mode, Achievements figures)
     {
-        var color = Style.accent(mode).Face;
-        var name = Style.Heading with { Color = color, Align = HorizontalAlign.Left };
+        var color = Style.accent(mode).face;
+        var name = Style.heading with { Color = color, Align = HorizontalAlign.Left };
         return new()
         {
             FitsContent = true,
@@ -100,8 +100,8 @@ public static class AchievementsWindow
 
     private static Tally[] tallies(Achievements figures, float size, float justify) =>
     [
-        new("awards", Palette.Amber, size, figures.wins == 1 ? "1 win" : $"{figures.wins} wins") { Justify = justify },
-        new("clock", Palette.Mist, size, figures.play_time_text) { Justify = justify },
+        new("awards", Palette.amber, size, figures.wins == 1 ? "1 win" : $"{figures.wins} wins") { Justify = justify },
+        new("clock", Palette.mist, size, figures.play_time_text) { Justify = justify },
     ];
 
     private static Image bar(Achievements figures, Color color)
@@ -109,26 +109,26 @@ public static class AchievementsWindow
         const float height = 32, inset = 4;
         // The rounded ends need room, even for one level of hundreds.
         float share = figures.levels_won / (float)figures.levels, least = height - 2 * inset;
-        var fill = new Image(Surfaces.Cap)
+        var fill = new Image(Surfaces.cap_sprite)
         {
             Color = color,
             Active = figures.levels_won > 0,
             Place = Place.Left(least - height * share, new(inset)) with { AnchorMax = new(share, 1) },
         };
-        return new(Surfaces.Well) { Height = height, Children = { fill } };
+        return new(Surfaces.well_sprite) { Height = height, Children = { fill } };
     }
 
     private static Row cloud(Components components)
     {
         var service = components._google_game_manager;
         var (icon, color, state, meaning) =
-            service._is_authenticated ? ("cloud_upload", Palette.Green, "Signed in", "Backed up as you play")
-            : service._sign_in_status is null ? ("cloud", Palette.Mist, "Not signed in", "Back up your progress")
-            : ("offline", Palette.Coral, "Sign-in failed", "Please try again later");
+            service._is_authenticated ? ("cloud_upload", Palette.green, "Signed in", "Backed up as you play")
+            : service._sign_in_status is null ? ("cloud", Palette.mist, "Not signed in", "Back up your progress")
+            : ("offline", Palette.coral, "Sign-in failed", "Please try again later");
         var button = service._is_authenticated
-            ? new TextButton("Sign out", Style.Quiet, "sign_out") { Clicked = with_click(components, service.sign_out) }
-            : new TextButton("Sign in", Style.Primary, "sign_in") { Clicked = with_click(components, service.sign_in) };
-        button.SizeDelta = new(320, Style.ButtonHeight);
+            ? new TextButton("Sign out", Style.quiet, "sign_out") { Clicked = with_click(components, service.sign_out) }
+            : new TextButton("Sign in", Style.primary, "sign_in") { Clicked = with_click(components, service.sign_in) };
+        button.SizeDelta = new(320, Style.button_height);
 
         var words = new Column
         {
@@ -136,15 +136,15 @@ public static class AchievementsWindow
             Justify = 0.5f,
             Children =
             {
-                new Label(state, Style.Heading with { Size = 44, Align = HorizontalAlign.Left }) { Height = 58 },
-                new Label(meaning, Style.Caption with { Align = HorizontalAlign.Left }) { Height = 46 },
+                new Label(state, Style.heading with { Size = 44, Align = HorizontalAlign.Left }) { Height = 58 },
+                new Label(meaning, Style.caption with { Align = HorizontalAlign.Left }) { Height = 46 },
             },
         };
         return new()
         {
             Height = 184,
-            Padding = new(Style.Margin, 32, 0, 0),
-            Spacing = Style.Gap,
+            Padding = new(Style.margin, 32, 0, 0),
+            Spacing = Style.gap,
             Children = { Surfaces.panel(), new Icon(icon, 80) { Color = color }, words, button },
         };
     }

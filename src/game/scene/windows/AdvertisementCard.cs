@@ -6,30 +6,30 @@ public sealed class AdvertisementCard : Image, IUpdate
     private readonly Timing _timing;
     private readonly Action<ShowResult> _ended;
     private readonly TextButton _skip;
-    private readonly Widget _progress = new() { Place = Place.Fill(), Children = { bar(Palette.Amber) } };
+    private readonly Widget _progress = new() { Place = Place.Fill(), Children = { bar(Palette.amber) } };
     private float _shown_seconds;
 
     public AdvertisementCard(
         PromotionalInfo promotion, SeededRandom random, Timing timing, ILinks links, Action<ShowResult> ended)
     {
-        (Name, Place, Color, BlocksPointer) = ("Advertisement", Place.Fill(), Palette.DeepInk, true);
+        (Name, Place, Color, BlocksPointer) = ("Advertisement", Place.Fill(), Palette.deep_ink, true);
         (_timing, _ended) = (timing, ended);
-        _skip = new("", Style.Quiet, "next") { Name = "Skip", Flex = 1, Clicked = () => end(ShowResult.Skipped) };
-        var play = new TextButton("Play it", Style.Primary, "play") { Flex = 1 };
+        _skip = new("", Style.quiet, "next") { Name = "Skip", Flex = 1, Clicked = () => end(ShowResult.Skipped) };
+        var play = new TextButton("Play it", Style.primary, "play") { Flex = 1 };
         play.Clicked = () => links.Open(promotion._link);
         Children.Add(new Card
         {
             Width = 984,
-            Padding = new(Style.Margin),
+            Padding = new(Style.margin),
             Spacing = 32,
             Children =
             {
-                new Label("ADVERTISEMENT", Style.Caption) { Height = 48 },
-                new Label(promotion._title, Style.Heading with { Font = Fonts.Round, Size = 96 }) { Height = 120 },
+                new Label("ADVERTISEMENT", Style.caption) { Height = 48 },
+                new Label(promotion._title, Style.heading with { Font = Fonts.round, Size = 96 }) { Height = 120 },
                 new Image(new(random.Pick(promotion._images))) { Height = 768, KeepsAspect = true },
-                new Label(random.Pick(promotion._messages), Style.Paragraph with { Size = 52 }) { Height = 150 },
-                new Widget { Height = 16, Children = { bar(Palette.Slate), _progress } },
-                new Row { Height = Style.ButtonHeight, Spacing = Style.Gap, Children = { _skip, play } },
+                new Label(random.Pick(promotion._messages), Style.paragraph with { Size = 52 }) { Height = 150 },
+                new Widget { Height = 16, Children = { bar(Palette.slate), _progress } },
+                new Row { Height = Style.button_height, Spacing = Style.gap, Children = { _skip, play } },
             },
         });
         show_time();
@@ -44,7 +44,7 @@ public sealed class AdvertisementCard : Image, IUpdate
     }
 
     private static Image bar(Color color) =>
-        new(Surfaces.Block) { Place = Place.Fill(), Color = color, BorderScale = 0.24f };
+        new(Surfaces.block_sprite) { Place = Place.Fill(), Color = color, BorderScale = 0.24f };
 
     private void show_time()
     {

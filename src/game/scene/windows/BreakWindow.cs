@@ -5,7 +5,7 @@ public static class BreakWindow
 {
     public static Widget build(Components components)
     {
-        var count_down = new ToyTile(Palette.Amber, 220, "") { Active = false };
+        var count_down = new ToyTile(Palette.amber, 220, "") { Active = false };
         components._ui_controller_before_ads = new(components)
         {
             _before_ads_count_down_label = count_down.FindAll<Label>().Single(),
@@ -15,14 +15,14 @@ public static class BreakWindow
         var card = new Card
         {
             Width = 984,
-            Padding = new(Style.Margin),
+            Padding = new(Style.margin),
             Spacing = 32,
             Children =
             {
-                new Label("A short break", Style.Heading with { Size = 72 }) { Height = 96 },
+                new Label("A short break", Style.heading with { Size = 72 }) { Height = 96 },
                 Stages.commercial(components),
-                new Label("Your hint is on its way.", Style.Body with { Size = 48 }) { Height = 64 },
-                new Widget { Height = 220, Children = { new Icon("hint", 160) { Color = Palette.Amber }, count_down } },
+                new Label("Your hint is on its way.", Style.body with { Size = 48 }) { Height = 64 },
+                new Widget { Height = 220, Children = { new Icon("hint", 160) { Color = Palette.amber }, count_down } },
             },
         };
         return new()

@@ -3,20 +3,20 @@ namespace Tilewright.Game;
 /// <summary>The curtain on which a chapter's title is shown. A tap anywhere, or the back key, lifts it early.</summary>
 public static class ChapterOverlay
 {
-    private static readonly TextStyle Title = new(Fonts.Round, 124) { Wraps = true, MinSize = 72, LineHeight = 1.1f };
+    private static readonly TextStyle title_style = new(Fonts.round, 124) { Wraps = true, MinSize = 72, LineHeight = 1.1f };
 
     public static Widget build(Components components)
     {
         var curtain = new Image(new("ui/curtain")) { Place = Place.Fill() };
-        var title = new Label("", Title) { Place = Place.Center(888, 300).Shifted(0, 60) };
+        var title = new Label("", title_style) { Place = Place.Center(888, 300).Shifted(0, 60) };
         var overlay = components._ui_controller_game._ui_controller_game_overlay = new(components, curtain, title);
         Widget[] trimmings =
         [
-            new Icon("chapters") { Color = Palette.Mist, Place = Place.Center(120, 120).Shifted(0, 340) },
-            new Label("CHAPTER", Style.Heading) { Color = Palette.Mist, Place = Place.Center(888, 64).Shifted(0, 240) },
-            new Label("Tap to begin", Style.Body)
+            new Icon("chapters") { Color = Palette.mist, Place = Place.Center(120, 120).Shifted(0, 340) },
+            new Label("CHAPTER", Style.heading) { Color = Palette.mist, Place = Place.Center(888, 64).Shifted(0, 240) },
+            new Label("Tap to begin", Style.body)
             {
-                Color = Palette.Mist,
+                Color = Palette.mist,
                 Place = Place.Center(888, 64).Shifted(0, -420),
                 Components = { new AnimationSquashWhenEnabled() },
             },

@@ -11,19 +11,19 @@ public static class DebugPanel
         var panel = new Popup("Debug");
         Action toggle = new UIControllerDebugPanel(panel).button_toggle_debug_panel;
 
-        panel.Body.Add(
+        panel.body.Add(
         [
             new Row
             {
-                Height = Style.Target,
-                Children = { new Label("Shuffle steps", Style.BodyLeft) { Flex = 1 }, steps_field(components) },
+                Height = Style.target,
+                Children = { new Label("Shuffle steps", Style.body_left) { Flex = 1 }, steps_field(components) },
             },
-            new TextButton("Test shuffling", Style.Quiet) { Clicked = flow.debug_from_ui_test_shuffling },
-            new TextButton("Share a text", Style.Quiet) { Clicked = share.share_text },
-            new TextButton("Share a picture", Style.Quiet) { Clicked = toggle + share.share_picture },
-            new TextButton("Fail the level", Style.Warning) { Clicked = toggle + flow.callback_level_failed },
+            new TextButton("Test shuffling", Style.quiet) { Clicked = flow.debug_from_ui_test_shuffling },
+            new TextButton("Share a text", Style.quiet) { Clicked = share.share_text },
+            new TextButton("Share a picture", Style.quiet) { Clicked = toggle + share.share_picture },
+            new TextButton("Fail the level", Style.warning) { Clicked = toggle + flow.callback_level_failed },
         ]);
-        panel.Buttons.Add(new TextButton("Close", Style.Quiet)
+        panel.buttons.Add(new TextButton("Close", Style.quiet)
         {
             Clicked = toggle,
             Components = { new ButtonAttachedToHWBack(components) },
@@ -32,7 +32,7 @@ public static class DebugPanel
         var opener = new Button
         {
             Name = "Debug",
-            Place = Place.At(1, 0, Style.Target, Style.Target).Shifted(-188, 52),
+            Place = Place.At(1, 0, Style.target, Style.target).Shifted(-188, 52),
             Clicked = toggle,
             Children = { new Icon("lightning", 40) { Alpha = 0.4f } },
         };
@@ -41,7 +41,7 @@ public static class DebugPanel
 
     private static TextField steps_field(Components components)
     {
-        var text = new Label("", Style.Body) { Place = Place.Fill() };
+        var text = new Label("", Style.body) { Place = Place.Fill() };
         var field = new TextField(text) { Name = "Shuffle steps", Flex = 1, Children = { Surfaces.well(), text } };
         field.Components.Add(new OnShown(preview));
         field.Edited = typed =>

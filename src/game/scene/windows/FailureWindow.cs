@@ -6,13 +6,13 @@ public static class FailureWindow
     public static Widget build(Components components)
     {
         var ui = components._ui_controller;
-        var menu = new TextButton("Menu", Style.Quiet, "menu")
+        var menu = new TextButton("Menu", Style.quiet, "menu")
         {
             Flex = 1,
             Clicked = ui.button_failure_menu,
             Components = { new ButtonAttachedToHWBack(components) },
         };
-        var again = new TextButton("Try again", Style.Primary, "restart")
+        var again = new TextButton("Try again", Style.primary, "restart")
         {
             Flex = 1,
             Clicked = ui.button_level_end_failure_try_again,
@@ -21,9 +21,9 @@ public static class FailureWindow
         return new Column
         {
             Name = "Failure window",
-            Padding = new(Style.Margin * 2),
+            Padding = new(Style.margin * 2),
             Justify = 0.45f,
-            Spacing = -Style.Margin,
+            Spacing = -Style.margin,
             Children =
             {
                 Stages.failure(components),
@@ -31,9 +31,9 @@ public static class FailureWindow
                 {
                     Children =
                     {
-                        new Label("Not this time", Style.Title) { Height = 108 },
-                        new Label("Those tiles were stubborn. Another go?", Style.Paragraph) { Height = 84 },
-                        new Row { Height = Style.ButtonHeight, Spacing = Style.Gap, Children = { menu, again } },
+                        new Label("Not this time", Style.title) { Height = 108 },
+                        new Label("Those tiles were stubborn. Another go?", Style.paragraph) { Height = 84 },
+                        new Row { Height = Style.button_height, Spacing = Style.gap, Children = { menu, again } },
                     },
                 },
             },

@@ -6,7 +6,7 @@ namespace Tilewright.Game;
 /// </summary>
 public static class GameBar
 {
-    private const float TopMargin = 12;
+    private const float top_margin = 12;
 
     public static Widget build(Components components)
     {
@@ -15,28 +15,28 @@ public static class GameBar
 
         components._board_objects_control.board_show(false);
 
-        var menu = new IconButton("Menu", "menu", Style.Quiet)
+        var menu = new IconButton("Menu", "menu", Style.quiet)
         {
             Clicked = bar.button_game_menu,
             Components = { new ButtonAttachedToHWBack(components) },
         };
-        var restart = new IconButton("Restart", "restart", Style.Quiet) { Clicked = bar.button_game_restart };
-        var show_help = new IconButton("Help", "help", Style.Quiet) { Clicked = help.from_ui_show_help_window };
-        var back = new IconButton("Previous level", "previous", Style.Quiet) { Clicked = bar.button_game_back };
-        var hint = new IconButton("Hint", "hint", Style.Bright) { Width = 168, Clicked = bar.button_game_hint };
-        var next = new IconButton("Next level", "next", Style.Quiet) { Clicked = bar.button_game_next };
-        var settings = new IconButton("Settings", "settings", Style.Quiet) { Clicked = bar.button_game_configurations };
-        var toss = new TextButton("Toss", Style.Primary, "dice") { Flex = 1, Clicked = bar.button_game_drawer_add };
-        var remove = new TextButton("Remove", Style.Warning, "remove")
+        var restart = new IconButton("Restart", "restart", Style.quiet) { Clicked = bar.button_game_restart };
+        var show_help = new IconButton("Help", "help", Style.quiet) { Clicked = help.from_ui_show_help_window };
+        var back = new IconButton("Previous level", "previous", Style.quiet) { Clicked = bar.button_game_back };
+        var hint = new IconButton("Hint", "hint", Style.bright) { Width = 168, Clicked = bar.button_game_hint };
+        var next = new IconButton("Next level", "next", Style.quiet) { Clicked = bar.button_game_next };
+        var settings = new IconButton("Settings", "settings", Style.quiet) { Clicked = bar.button_game_configurations };
+        var toss = new TextButton("Toss", Style.primary, "dice") { Flex = 1, Clicked = bar.button_game_drawer_add };
+        var remove = new TextButton("Remove", Style.warning, "remove")
         {
             Flex = 1,
             Clicked = bar.button_game_drawer_remove,
         };
 
-        (menu.SizeDelta, restart.SizeDelta) = (new(Style.ButtonHeight, 0), new(Style.ButtonHeight, 0));
+        (menu.SizeDelta, restart.SizeDelta) = (new(Style.button_height, 0), new(Style.button_height, 0));
         (bar._game_back_button, bar._game_drawer_add) = (back, toss);
         bar._lockable_buttons = [menu, restart, settings, back, next, show_help, toss, remove];
-        bar._game_item_clear_image = new Icon("close", 72) { Color = Palette.Coral, Visible = false };
+        bar._game_item_clear_image = new Icon("close", 72) { Color = Palette.coral, Visible = false };
 
         return new()
         {
@@ -47,21 +47,21 @@ public static class GameBar
                 StoryScene.build(components),
                 new Row
                 {
-                    Place = Place.Top(Style.Target + 4, new(Style.Margin, TopMargin)),
-                    Spacing = Style.Gap,
+                    Place = Place.Top(Style.target + 4, new(Style.margin, top_margin)),
+                    Spacing = Style.gap,
                     Children = { menu, new Spring { Children = { metrics(bar) } }, restart },
                 },
                 new Row
                 {
                     Active = components._features.is_support(Feature.feature_game_drawer),
-                    Place = Place.Bottom(132, new(Style.Margin * 3, 252)),
-                    Spacing = Style.Margin,
+                    Place = Place.Bottom(132, new(Style.margin * 3, 252)),
+                    Spacing = Style.margin,
                     Children = { toss, remove },
                 },
                 new Row
                 {
-                    Place = Place.Bottom(Style.ButtonHeight, new(Style.Margin, 36)),
-                    Spacing = Style.Gap,
+                    Place = Place.Bottom(Style.button_height, new(Style.margin, 36)),
+                    Spacing = Style.gap,
                     Children =
                     {
                         show_help,
@@ -73,7 +73,7 @@ public static class GameBar
                         settings,
                     },
                 },
-                (bar._game_continue_button = new TextButton("Continue", Style.Primary)
+                (bar._game_continue_button = new TextButton("Continue", Style.primary)
                 {
                     Active = false,
                     Place = Place.At(0.5f, 0, 600, 132).Shifted(0, 30),
@@ -112,6 +112,6 @@ public static class GameBar
         static Icon icon(string name) => new(name, 48) { Alpha = 0.8f };
 
         static Label figure(string name, float share) =>
-            new("0", Style.Heading with { Align = HorizontalAlign.Left }) { Name = name, Flex = share };
+            new("0", Style.heading with { Align = HorizontalAlign.Left }) { Name = name, Flex = share };
     }
 }

@@ -3,27 +3,27 @@ namespace Tilewright.Game;
 /// <summary>Tells the edition's rule and gesture, with a small picture of a solved board and a key to its marks.</summary>
 public static class HelpPanel
 {
-    private const float CellSize = 88;
-    private const float Seam = 4;
-    private const string LineSigns = "─│┌┐└┘╴╶╵╷";
+    private const float cell_size = 88;
+    private const float seam = 4;
+    private const string line_signs = "─│┌┐└┘╴╶╵╷";
 
     /// <summary>For each of the line signs, the cell text of its piece.</summary>
-    private static readonly string[] LineCells = ["lr", "ud", "rd", "ld", "ru", "lu", "el", "er", "eu", "ed"];
+    private static readonly string[] line_cells = ["lr", "ud", "rd", "ld", "ru", "lu", "el", "er", "eu", "ed"];
 
-    private static readonly TextStyle KeyText = Style.Caption with { Align = HorizontalAlign.Left, LineHeight = 1.15f };
+    private static readonly TextStyle key_style = Style.caption with { Align = HorizontalAlign.Left, LineHeight = 1.15f };
 
     public static Popup build(Components components) => new("How to play")
     {
-        Body =
+        body =
         {
             Stages.help(components),
             components.edition.help_text.Split('\n').Select(paragraph),
             board(solved_example(components._features)),
             key(components._features),
         },
-        Buttons =
+        buttons =
         {
-            new TextButton("OK", Style.Primary)
+            new TextButton("OK", Style.primary)
             {
                 Clicked = components._ui_controller_help.ui_button_help_ok,
                 Components = { new ButtonAttachedToHWBack(components) },
@@ -31,7 +31,7 @@ public static class HelpPanel
         },
     };
 
-    private static Label paragraph(string text) => new(text, Style.Paragraph) { FitsHeight = true };
+    private static Label paragraph(string text) => new(text, Style.paragraph) { FitsHeight = true };
 
     /// <summary>Only a sliding board is left with an empty cell; elsewhere a blank tile takes its place.</summary>
     private static string[] solved_example(Features features)
@@ -51,13 +51,13 @@ public static class HelpPanel
         var frame = new Image(new("tiles/frame_inner")) { Place = Place.Fill(1), Color = Color.Yellow };
         var rivets = from across in (int[])[-22, 22]
                      from up in (int[])[-19, 19]
-                     select new Image(Surfaces.Knob) { Place = Place.Center(16, 16).Shifted(across, up) };
+                     select new Image(Surfaces.knob_sprite) { Place = Place.Center(16, 16).Shifted(across, up) };
         bool blinks = features.is_support(Feature.solution_indication);
         return new()
         {
             Name = "Key",
             Active = blinks || features.is_support(Feature.tiles_with_wedges),
-            Height = CellSize,
+            Height = cell_size,
             Justify = 0.5f,
             Spacing = 44,
             Children =
@@ -73,24 +73,24 @@ public static class HelpPanel
             Active = is_shown,
             FitsContent = true,
             Spacing = 14,
-            Children = { tile(Palette.Slate, marks, size: 76), new Label(meaning, KeyText) { FitsWidth = true } },
+            Children = { tile(Palette.slate, marks, size: 76), new Label(meaning, key_style) { FitsWidth = true } },
         };
     }
 
-    private static GridLayout board(string[] rows) => new(rows[0].Length, new(CellSize))
+    private static GridLayout board(string[] rows) => new(rows[0].Length, new(cell_size))
     {
         Name = "Solved board",
-        Width = rows[0].Length * (CellSize + Seam) + 2 * Style.Gap,
+        Width = rows[0].Length * (cell_size + seam) + 2 * Style.gap,
         FitsContent = true,
-        Padding = new(Style.Gap),
-        Spacing = new(Seam),
+        Padding = new(Style.gap),
+        Spacing = new(seam),
         Children =
         {
             Surfaces.well(),
             rows.SelectMany((row, number) => row.Select(sign => cell(sign, color_of(row, number)))),
             new Icon("check_circle")
             {
-                Color = Palette.Green,
+                Color = Palette.green,
                 IgnoresLayout = true,
                 Place = Place.At(1, 0.5f, 80, 80).Shifted(104, 0),
             },
@@ -98,36 +98,36 @@ public static class HelpPanel
     };
 
     /// <summary>Rows differ in colour, except those that make up a crossword's word down.</summary>
-    private static Color color_of(string row, int number) => row.Contains('.') ? Palette.Amber : Palette.Accents[number];
+    private static Color color_of(string row, int number) => row.Contains('.') ? Palette.amber : Palette.accents[number];
 
     private static Widget cell(char sign, Color color) => sign switch
     {
         '.' => new Widget(),
-        ' ' => new Image(Surfaces.Block) { Color = Palette.Slate with { A = 0.3f }, BorderScale = 0.7f },
-        '□' => tile(Palette.Slate, []),
-        '♥' => pictured(Palette.Coral, "heart"),
-        '★' => pictured(Palette.Amber, "star"),
-        '♣' => pictured(Palette.Green, "leaf"),
+        ' ' => new Image(Surfaces.block_sprite) { Color = Palette.slate with { A = 0.3f }, BorderScale = 0.7f },
+        '□' => tile(Palette.slate, []),
+        '♥' => pictured(Palette.coral, "heart"),
+        '★' => pictured(Palette.amber, "star"),
+        '♣' => pictured(Palette.green, "leaf"),
         >= '⚀' and <= '⚂' => die(pips: sign - '⚀' + 1),
-        _ when LineSigns.Contains(sign) => line(LineCells[LineSigns.IndexOf(sign)]),
-        _ => new ToyTile(color, CellSize, $"{sign}"),
+        _ when line_signs.Contains(sign) => line(line_cells[line_signs.IndexOf(sign)]),
+        _ => new ToyTile(color, cell_size, $"{sign}"),
     };
 
-    private static ToyTile pictured(Color color, string icon) => tile(color, [new Icon(icon) { Color = Palette.Ink }]);
+    private static ToyTile pictured(Color color, string icon) => tile(color, [new Icon(icon) { Color = Palette.ink }]);
 
-    private static ToyTile die(int pips) => tile(Palette.Paper, Enumerable.Range(0, pips)
+    private static ToyTile die(int pips) => tile(Palette.paper, Enumerable.Range(0, pips)
         .Select(pip => pips == 1 ? 0 : 40f * pip / (pips - 1) - 20)
         .Select(offset => mark(Place.Center(20, 20).Shifted(offset, offset))));
 
     private static ToyTile line(string cell_text)
     {
         var (sprite, angle) = LinePieces.for_tile(new(cell_text, default));
-        var span = Place.Center(CellSize + Seam, CellSize + Seam);
-        return tile(Palette.Slate, [new Image(sprite) { Place = span, LocalRotation = new(0, 0, angle) }]);
+        var span = Place.Center(cell_size + seam, cell_size + seam);
+        return tile(Palette.slate, [new Image(sprite) { Place = span, LocalRotation = new(0, 0, angle) }]);
     }
 
-    private static Image mark(Place place) => new(Surfaces.Block) { Place = place, Color = Palette.Ink };
+    private static Image mark(Place place) => new(Surfaces.block_sprite) { Place = place, Color = Palette.ink };
 
-    private static ToyTile tile(Color color, IEnumerable<Widget> marks, float size = CellSize) =>
+    private static ToyTile tile(Color color, IEnumerable<Widget> marks, float size = cell_size) =>
         new(color, size) { face = { Children = { marks } } };
 }

@@ -3,9 +3,9 @@ namespace Tilewright.Game;
 /// <summary>A level in the grid: its number, its wins and its attempts. It lights up once it is won.</summary>
 public sealed class ItemElementInPool : PooledElement<LevelDataPooled>
 {
-    private const float SmallestWidth = 228;
+    private const float smallest_width = 228;
 
-    private readonly LampButton _button = new(Style.Primary) { Place = Place.Fill() };
+    private readonly LampButton _button = new(Style.primary) { Place = Place.Fill() };
     private readonly Label _tmp_level_index;
     private readonly Label _tmp_levels_won;
     private readonly Label _tmp_levels_played;
@@ -14,19 +14,19 @@ public sealed class ItemElementInPool : PooledElement<LevelDataPooled>
     public ItemElementInPool(Vector2 size)
     {
         SizeDelta = size;
-        float scale = MathF.Sqrt(Math.Max(size.X / SmallestWidth, 1)), strip = 64 * scale;
-        var won = new Tally("awards", Palette.Amber, Style.SmallestText * scale);
-        var played = new Tally("attempts", Palette.Mist, Style.SmallestText * scale);
+        float scale = MathF.Sqrt(Math.Max(size.X / smallest_width, 1)), strip = 64 * scale;
+        var won = new Tally("awards", Palette.amber, Style.smallest_text * scale);
+        var played = new Tally("attempts", Palette.mist, Style.smallest_text * scale);
         (_tmp_levels_won, _tmp_levels_played) = (won.label, played.label);
-        _tmp_level_index = _button.lettering(new Label("", new TextStyle(Fonts.Round, size.Y * 0.42f))
+        _tmp_level_index = _button.lettering(new Label("", new TextStyle(Fonts.round, size.Y * 0.42f))
         {
             Place = Place.Fill(new Edges(0, 0, 12 * scale, strip)),
         });
-        _star = new("star") { Color = Palette.Ink, Place = Place.At(1, 1, 40 * scale, 40 * scale).Shifted(-14, -14) };
+        _star = new("star") { Color = Palette.ink, Place = Place.At(1, 1, 40 * scale, 40 * scale).Shifted(-14, -14) };
         var tallies = new Row
         {
             Place = Place.Bottom(strip - 12, new(12)),
-            Children = { Surfaces.block(Palette.DeepInk with { A = 0.8f }), won, played },
+            Children = { Surfaces.block(Palette.deep_ink with { A = 0.8f }), won, played },
         };
         _button.cap.Children.Add([_tmp_level_index, _star, tallies]);
         Children.Add(_button);

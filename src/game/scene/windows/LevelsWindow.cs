@@ -3,10 +3,10 @@ namespace Tilewright.Game;
 /// <summary>The levels window: a tab for each mode, the chapter between its arrows, and the two grids.</summary>
 public static class LevelsWindow
 {
-    private const float Line = Style.ButtonHeight + Style.Gap;
-    private const float TallestCell = 384;
+    private const float line_height = Style.button_height + Style.gap;
+    private const float tallest_cell = 384;
 
-    private static readonly Edges GridPadding = new(Style.Margin, Style.Margin, Style.Gap / 2, Style.Margin);
+    private static readonly Edges grid_padding = new(Style.margin, Style.margin, Style.gap / 2, Style.margin);
 
     public static Widget build(Components components)
     {
@@ -14,11 +14,11 @@ public static class LevelsWindow
         var header = new WindowHeader(components, "", levels.button_levels_back);
         levels._ui_window_top_title = header.title;
 
-        var tabs = mode_tabs(components, WindowHeader.Room);
-        float top = WindowHeader.Room + (tabs.Active ? Line : 0);
+        var tabs = mode_tabs(components, WindowHeader.room);
+        float top = WindowHeader.room + (tabs.Active ? line_height : 0);
         var navigation = levels._ui_chapters_navigation_panel = chapter_navigation(levels, top);
-        var area = new Edges(0, 0, top + Line, 0);
-        var room = Screen.CanvasSize - area.Sum - GridPadding.Sum;
+        var area = new Edges(0, 0, top + line_height, 0);
+        var room = Screen.CanvasSize - area.Sum - grid_padding.Sum;
 
         var (columns, cell) = level_cells(components, room);
         levels._ui_levels_pooled_grid_controller = new() { Template = () => new(cell) };
@@ -54,7 +54,7 @@ public static class LevelsWindow
         return new()
         {
             Place = line_at(top),
-            Spacing = Style.Gap / 2,
+            Spacing = Style.gap / 2,
             Active = tabs.Count(tab => tab.Active) > 1,
             Children = { tabs },
         };
@@ -62,7 +62,7 @@ public static class LevelsWindow
 
     private static Row chapter_navigation(UIControlLevels levels, float top)
     {
-        var title = new TextButton("", Style.Quiet, "chapters")
+        var title = new TextButton("", Style.quiet, "chapters")
         {
             Name = "Chapters",
             Flex = 1,
@@ -74,15 +74,15 @@ public static class LevelsWindow
         return new()
         {
             Place = line_at(top),
-            Spacing = Style.Gap,
+            Spacing = Style.gap,
             Children = { levels._ui_button_chapter_back, title, levels._ui_button_chapter_next },
         };
     }
 
     private static IconButton arrow(string name, string icon, Action clicked) =>
-        new(name, icon, Style.Quiet) { Clicked = clicked };
+        new(name, icon, Style.quiet) { Clicked = clicked };
 
-    private static Place line_at(float top) => Place.Top(Style.ButtonHeight, new(Style.Margin, Style.Margin, top, 0));
+    private static Place line_at(float top) => Place.Top(Style.button_height, new(Style.margin, Style.margin, top, 0));
 
     /// <summary>An edition of short chapters gets fewer and larger cells.</summary>
     private static (int columns, Vector2 cell) level_cells(Components components, Vector2 room)
@@ -92,12 +92,12 @@ public static class LevelsWindow
             .Select(chapter => chapter._level_last_index - chapter._level_first_index + 1)
             .DefaultIfEmpty(int.MaxValue).Max();
         var (columns, rows) = longest switch { <= 4 => (2, 2), <= 12 => (3, 4), _ => (4, 5) };
-        var cell = (room + new Vector2(Style.Gap)) / new Vector2(columns, rows) - new Vector2(Style.Gap);
-        return (columns, cell with { Y = MathF.Floor(Math.Min(cell.Y, Math.Min(cell.X * 1.1f, TallestCell))) });
+        var cell = (room + new Vector2(Style.gap)) / new Vector2(columns, rows) - new Vector2(Style.gap);
+        return (columns, cell with { Y = MathF.Floor(Math.Min(cell.Y, Math.Min(cell.X * 1.1f, tallest_cell))) });
     }
 
     private static Scroller grid(Component controller, int columns, Vector2 cell, Edges area) =>
-        new(new GridLayout(columns, cell) { Spacing = new(Style.Gap), Padding = GridPadding })
+        new(new GridLayout(columns, cell) { Spacing = new(Style.gap), Padding = grid_padding })
         {
             Place = Place.Fill(area),
             Active = false,

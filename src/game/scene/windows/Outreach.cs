@@ -3,10 +3,10 @@ namespace Tilewright.Game;
 /// <summary>The promotional board and the contact text, for the windows that hold them.</summary>
 public static class Outreach
 {
-    private static readonly TextStyle Title = Style.Heading with { Size = 44, Align = HorizontalAlign.Left };
-    private static readonly TextStyle Message = Title with { Size = 36, Wraps = true, LineHeight = 1.15f };
+    private static readonly TextStyle title_style = Style.heading with { Size = 44, Align = HorizontalAlign.Left };
+    private static readonly TextStyle message_style = title_style with { Size = 36, Wraps = true, LineHeight = 1.15f };
 
-    private static readonly StateSet<Color> Glow =
+    private static readonly StateSet<Color> glow_colors =
         new(Color.Clear, Color.White with { A = 0.1f }, Color.White with { A = 0.18f }, Color.Clear, Color.Clear);
 
     /// <summary>Fills the place it is put in, which should be about 984 by 200.</summary>
@@ -16,8 +16,8 @@ public static class Outreach
         var board = components._promotional_board = new(components)
         {
             _promotional_board_holder = holder,
-            _promotional_title = new("", Title) { Place = Place.Top(56) },
-            _promotional_message = new("", Message) { Place = Place.Fill(new Edges(0, 0, 56, 0)) },
+            _promotional_title = new("", title_style) { Place = Place.Top(56) },
+            _promotional_message = new("", message_style) { Place = Place.Fill(new Edges(0, 0, 56, 0)) },
             _promotional_image = new() { Place = Place.Fill(), KeepsAspect = true },
             _promotional_infos = PromotionalInfo.load(components.world.Assets.Content),
         };
@@ -34,7 +34,7 @@ public static class Outreach
         {
             Place = Place.Fill(),
             Padding = new(20),
-            Spacing = Style.Gap,
+            Spacing = Style.gap,
             Children =
             {
                 panel,
@@ -51,10 +51,10 @@ public static class Outreach
     public static Label contact_text(Components components)
     {
         string store_link = components.settings.store_link;
-        var rate_color = store_link == "" ? Palette.Paper : Palette.Teal;
-        string text = $"Questions, ideas or a kind word? {anchor("mail", "Write to us", Palette.Teal)}.\n"
+        var rate_color = store_link == "" ? Palette.paper : Palette.teal;
+        string text = $"Questions, ideas or a kind word? {anchor("mail", "Write to us", Palette.teal)}.\n"
             + $"If you found this game in the {{0}}, please {anchor("rate", "rate it", rate_color)} there.";
-        var label = new Label(text, Style.Paragraph) { Name = "Contact text", FitsHeight = true, BlocksPointer = true };
+        var label = new Label(text, Style.paragraph) { Name = "Contact text", FitsHeight = true, BlocksPointer = true };
         components._contact_us =
             label.Components.Add(new ContactUs(components) { _text_label = label, _link_to_rate = store_link });
         return label;
@@ -66,14 +66,14 @@ public static class Outreach
     /// <summary>A button that is only its parts until the pointer lights it up.</summary>
     private static Button link(string name, Action clicked, params Widget[] parts)
     {
-        var glow = new Image(Surfaces.Block) { Place = Place.Fill(-8), BorderScale = 0.6f };
-        return new() { Name = name, Clicked = clicked, Face = glow, Colors = Glow, Children = { glow, parts } };
+        var glow = new Image(Surfaces.block_sprite) { Place = Place.Fill(-8), BorderScale = 0.6f };
+        return new() { Name = name, Clicked = clicked, Face = glow, Colors = glow_colors, Children = { glow, parts } };
     }
 
     private static Widget small_key(string name, string icon, Action clicked, bool is_shown = true) => new()
     {
         Width = 108,
         Active = is_shown,
-        Children = { new IconButton(name, icon, Style.Quiet) { Place = Place.Center(108, 108), Clicked = clicked } },
+        Children = { new IconButton(name, icon, Style.quiet) { Place = Place.Center(108, 108), Clicked = clicked } },
     };
 }

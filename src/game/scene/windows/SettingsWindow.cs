@@ -5,8 +5,8 @@ namespace Tilewright.Game;
 /// <summary>The settings window: scrolling cards for sound, the tiles' look, reminders and contact.</summary>
 public static class SettingsWindow
 {
-    private static readonly Skin Reminder = new(Color.Rgb(0x6C58CF), Palette.Paper);
-    private static readonly TextStyle Section = Style.Heading with { Align = HorizontalAlign.Left };
+    private static readonly Skin reminder_skin = new(Color.Rgb(0x6C58CF), Palette.paper);
+    private static readonly TextStyle section_style = Style.heading with { Align = HorizontalAlign.Left };
 
     public static Widget build(Components components)
     {
@@ -14,17 +14,17 @@ public static class SettingsWindow
         var view = new Scroller(new Column
         {
             FitsContent = true,
-            Padding = new(Style.Margin, Style.Margin, 4, Style.Margin),
-            Spacing = Style.Gap,
+            Padding = new(Style.margin, Style.margin, 4, Style.margin),
+            Spacing = Style.gap,
             Children = { sound(settings), look(components), reminders(settings), contact(components) },
         })
         {
-            Place = Place.Fill(new Edges(0, 0, WindowHeader.Room, 0)),
+            Place = Place.Fill(new Edges(0, 0, WindowHeader.room, 0)),
         };
 
         // Gives the cards an edge to slide under.
-        var ledge = new Image { Place = Place.Top(WindowHeader.Room), Color = Palette.DeepInk, Visible = false };
-        view.Scrolled = () => (ledge.Visible, ledge.Alpha) = (view.Offset > 0, Math.Min(view.Offset / Style.Margin, 1));
+        var ledge = new Image { Place = Place.Top(WindowHeader.room), Color = Palette.deep_ink, Visible = false };
+        view.Scrolled = () => (ledge.Visible, ledge.Alpha) = (view.Offset > 0, Math.Min(view.Offset / Style.margin, 1));
 
         return new()
         {
@@ -40,23 +40,23 @@ public static class SettingsWindow
         var minutes = numbers(12, from_dropdown_index_to_minutes);
         return new(components)
         {
-            _configuration_music = master_switch("Music", "music", "music", Palette.Teal),
-            _configuration_music_volume_slider = volume("Music volume", Palette.Teal),
-            _settings_music_indication_text = new("♫ …", Style.BodyLeft) { Flex = 1 },
+            _configuration_music = master_switch("Music", "music", "music", Palette.teal),
+            _configuration_music_volume_slider = volume("Music volume", Palette.teal),
+            _settings_music_indication_text = new("♫ …", Style.body_left) { Flex = 1 },
             _configuration_music_skip_next_button = next_song(),
-            _configuration_sounds = master_switch("Sounds", "sound", "mute", Palette.Amber),
-            _configuration_sound_volume_slider = volume("Sounds volume", Palette.Amber),
-            _configuration_reminders = master_switch("Reminders", "bell", "bell", Palette.Violet, width: 320),
+            _configuration_sounds = master_switch("Sounds", "sound", "mute", Palette.amber),
+            _configuration_sound_volume_slider = volume("Sounds volume", Palette.amber),
+            _configuration_reminders = master_switch("Reminders", "bell", "bell", Palette.violet, width: 320),
             _configuration_reminders_for_week =
             [
                 .. Enum.GetValues<DayOfWeekName>().Select(day => new UIConfigurationReminderVisual(
-                    new Switch(Reminder) { Name = $"{day}" },
+                    new Switch(reminder_skin) { Name = $"{day}" },
                     time_list($"{day} hour", hours),
                     time_list($"{day} minute", minutes))),
             ],
-            _configurations_reminders_color_day_enabled = Reminder.Face,
+            _configurations_reminders_color_day_enabled = reminder_skin.face,
             _configurations_reminders_color_day_disabled = Color.Rgb(0x3A416A),
-            _version_label_text = new("", Style.Caption) { Height = 48 },
+            _version_label_text = new("", Style.caption) { Height = 48 },
         };
     }
 
@@ -67,7 +67,7 @@ public static class SettingsWindow
             heading(settings._configuration_music, settings._configuration_music_volume_slider._slider),
             new Row
             {
-                Height = Style.Target,
+                Height = Style.target,
                 Padding = new(32, 12, 0, 0),
                 Children =
                 {
@@ -84,7 +84,7 @@ public static class SettingsWindow
     {
         Children =
         {
-            line(new Icon("palette") { Color = Palette.Coral }, new Label("Look", Section) { Flex = 1 }),
+            line(new Icon("palette") { Color = Palette.coral }, new Label("Look", section_style) { Flex = 1 }),
             from category in components._tiles_appearance.categories
             where category.affects(components._features)
             select line(caption(category.caption), theme_list(components._tiles_appearance, category)),
@@ -99,7 +99,7 @@ public static class SettingsWindow
             settings._configuration_reminders_for_week.Select(day => line(
                 caption(day._configuration_reminders_toggle_enabled.Name),
                 day._configuration_reminders_dropdown_hours,
-                new Label(":", Style.Heading) { Width = 16 },
+                new Label(":", Style.heading) { Width = 16 },
                 day._configuration_reminders_dropdown_minutes,
                 day._configuration_reminders_toggle_enabled)),
         },
@@ -110,7 +110,7 @@ public static class SettingsWindow
         Children =
         {
             Outreach.contact_text(components),
-            new TextButton("Contact us", Style.Primary, "mail")
+            new TextButton("Contact us", Style.primary, "mail")
             {
                 Width = 480,
                 Clicked = components._ui_controller_configurations.button_configurations_contact_us,
@@ -120,18 +120,18 @@ public static class SettingsWindow
     };
 
     private static Row line(params Widget[] parts) =>
-        new() { Height = Style.Target, Spacing = 16, Children = { parts } };
+        new() { Height = Style.target, Spacing = 16, Children = { parts } };
 
     private static Row heading(UIConfigurationSwitch master, Widget? volume = null) =>
         line(master._image, master._text, volume ?? new Spring(), master._toggle);
 
-    private static Label caption(string text) => new(text, Style.BodyLeft) { Flex = 1 };
+    private static Label caption(string text) => new(text, Style.body_left) { Flex = 1 };
 
     private static UIConfigurationSwitch master_switch(
         string name, string icon_on, string icon_off, Color color, float width = 200) =>
-        new(new Switch(new(color, Palette.Ink)) { Name = name },
+        new(new Switch(new(color, Palette.ink)) { Name = name },
             new Icon(icon_on),
-            new Label(name, Section) { Width = width },
+            new Label(name, section_style) { Width = width },
             Icon.named(icon_on), Icon.named(icon_off), color);
 
     private static UIConfigurationVolumeSlider volume(string name, Color color) =>
@@ -140,8 +140,8 @@ public static class SettingsWindow
     private static Button next_song()
     {
         var icon = new Icon("next") { Color = Color.White };
-        var colors = new StateSet<Color>(Color.White, Palette.Teal, Color.White, Color.White, Palette.Dull);
-        return new() { Name = "Next song", Width = Style.Target, Face = icon, Colors = colors, Children = { icon } };
+        var colors = new StateSet<Color>(Color.White, Palette.teal, Color.White, Color.White, Palette.dull);
+        return new() { Name = "Next song", Width = Style.target, Face = icon, Colors = colors, Children = { icon } };
     }
 
     private static Chooser theme_list(TilesAppearance appearance, ThemeCategory category)

@@ -17,7 +17,7 @@ public sealed record UIConfigurationSwitch(
     {
         _toggle.IsOn = _is_shown_on = is_on;
         (_image.Sprite, _image.Color, _text.Color) =
-            is_on ? (_sprite_on, _color_enabled, Palette.Paper) : (_sprite_off, Palette.Dull, Palette.Mist);
+            is_on ? (_sprite_on, _color_enabled, Palette.paper) : (_sprite_off, Palette.dull, Palette.mist);
     }
 }
 
@@ -27,7 +27,7 @@ public sealed record UIConfigurationVolumeSlider(Slider _slider, Color _fill_col
     public void init(float volume, Action<float> changed) => (_slider.Value, _slider.Changed) = (volume, changed);
 
     public void show(bool is_on) => (_slider.Fill.Color, _slider.Handle.Color) =
-        is_on ? (_fill_color_enabled, Color.White) : (Palette.Dull, Palette.Mist);
+        is_on ? (_fill_color_enabled, Color.White) : (Palette.dull, Palette.mist);
 }
 
 /// <summary>The controls of one weekday's reminder.</summary>

@@ -83,7 +83,7 @@ public sealed partial class UIControllerGame(Components components) : Component
 
     private void set_game_metrics_by_game_mode(GameMode game_mode)
     {
-        var color = Palette.Accents[(int)game_mode];
+        var color = Palette.accents[(int)game_mode];
         _game_label_level_number_text.Color = _game_label_level_touches_text.Color = color;
         _game_label_level_time_text.Color = color;
         foreach (var icon in _game_metrics_icons)
