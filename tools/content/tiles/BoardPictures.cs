@@ -46,7 +46,7 @@ internal static class BoardPictures
     {
         float outside = Math.Abs(Square(point, 0.4f, 0.135f)) - 0.012f;
         float line = Ramp(Pixel * 0.7f, -Pixel * 0.7f, outside);
-        float alpha = Math.Max(line, 0.3f * Ramp(0.02f, 0.004f, outside));
+        float alpha = Math.Max(line, 0.45f * Ramp(0.022f, 0.006f, outside));
         return Grey(alpha > 0 ? line / alpha : 0, alpha);
     }
 

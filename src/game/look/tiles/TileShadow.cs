@@ -34,7 +34,9 @@ public sealed class TileShadow : SpriteView, IUpdate
     protected override void Paint(QuadBatch quads)
     {
         var flat = quads.Transform with { M13 = 0, M23 = 0, M33 = 0 };
-        flat.Translation += _fall * (1 + lift / 2) + Vector3.UnitZ * (lift + tile_tops);
+        // A tile can land after its shadow's order was set, and must not lie under that shadow for a frame.
+        float depth = is_over_tiles ? tile_tops : 0;
+        flat.Translation += _fall * (1 + lift / 2) + Vector3.UnitZ * (lift + depth);
         quads.Transform = flat;
         base.Paint(quads);
     }

@@ -65,6 +65,23 @@ public sealed class TileLookTests
     }
 
     [Fact]
+    public void a_tile_is_not_darkened_by_its_own_shadow_in_the_frame_it_lands()
+    {
+        using var table = new Table("swapping_words").Lay("a|blank");
+        var world = table.Game.World;
+        var tile = table.Board._tiles_list.Single(tile => tile._tile_state._tile_type == TileType.tile_blank).Owner;
+        var (place, point) = (tile.LocalPosition, world.Camera.WorldToScreen(tile.Position));
+        world.Canvas.Active = false;
+        var atRest = Screenshot.Of(world)[point.X, point.Y];
+
+        tile.LocalPosition = place with { Z = -4 };
+        table.Game.Frame();
+        tile.LocalPosition = place;
+
+        Assert.Equal(atRest, Screenshot.Of(world)[point.X, point.Y]);
+    }
+
+    [Fact]
     public void equal_groups_share_a_picture_and_a_blank_has_none()
     {
         using var table = new Table("swapping_match_3").Lay("3|3|5|blank");

@@ -3,7 +3,14 @@ namespace Tilewright.Game;
 /// <summary>The curtain on which a chapter's title is shown. A tap anywhere, or the back key, lifts it early.</summary>
 public static class ChapterOverlay
 {
-    private static readonly TextStyle title_style = new(Fonts.round, 124) { Wraps = true, MinSize = 72, LineHeight = 1.1f };
+    // The title comes in any hue: a deep blue needs the light edge, and a yellow the dark line within it.
+    private static readonly TextStyle title_style = new(Fonts.round, 124)
+    {
+        Wraps = true,
+        MinSize = 72,
+        LineHeight = 1.1f,
+        Material = TextMaterial.Plain().Outlined(Palette.ink, 0.35f).Underlaid(Palette.paper, default, dilate: 1.1f),
+    };
 
     public static Widget build(Components components)
     {
