@@ -7,10 +7,7 @@ public sealed class ShippedLevelTests
 {
     private static readonly Vocabulary Words = new(Repository.Content);
 
-    public static TheoryData<string> Editions(string pattern) =>
-        [.. Edition.list_names(Repository.Content).Where(name => Regex.IsMatch(name, pattern))];
-
-    [Theory, MemberData(nameof(Editions), "^(?!dice)")]
+    [Theory, Editions("^(?!dice)")]
     public void every_board_is_stored_solved(string edition) => EachLevel(edition, level =>
     {
         var board = level.Board();
@@ -19,7 +16,7 @@ public sealed class ShippedLevelTests
     });
 
     /// <summary>At the lowest difficulty the game shuffles a step at a time and gives up after a hundred.</summary>
-    [Theory, MemberData(nameof(Editions), "^(sliding|swapping)")]
+    [Theory, Editions("^(sliding|swapping)")]
     public void the_gentlest_shuffle_unsolves_every_board(string edition) => EachLevel(edition, level =>
     {
         var type = BoardLogicalState.shuffle_type_by_features(level.Edition.features);
@@ -35,7 +32,7 @@ public sealed class ShippedLevelTests
         }
     });
 
-    [Theory, MemberData(nameof(Editions), "")]
+    [Theory, Editions]
     public void boards_differ_grow_and_all_belong_to_a_chapter(string edition)
     {
         var levels = ShippedLevel.AllOf(edition);
@@ -54,7 +51,7 @@ public sealed class ShippedLevelTests
         });
     }
 
-    [Theory, MemberData(nameof(Editions), "")]
+    [Theory, Editions]
     public void every_board_suits_the_way_its_tiles_move(string edition) => EachLevel(edition, level =>
     {
         int width = level.Data._horizontal_size, height = level.Data._vertical_size;
@@ -77,7 +74,7 @@ public sealed class ShippedLevelTests
             Assert.All(floor, blocked => Assert.True(IsOnePiece(floor.Except([blocked]))));
     });
 
-    [Theory, MemberData(nameof(Editions), "math|words|lines|match")]
+    [Theory, Editions("math|words|lines|match")]
     public void each_mode_asks_for_one_more(string edition) => EachLevel(edition, level =>
     {
         int[] looks = [.. level.Faces.Select(cell => level.At(cell)[^1] - '0').Distinct()];
@@ -89,7 +86,7 @@ public sealed class ShippedLevelTests
             Assert.Equal(level.Mode + 1, level.Texts.Distinct().Count());
     });
 
-    [Theory, MemberData(nameof(Editions), "math")]
+    [Theory, Editions("math")]
     public void equations_are_worth_solving_and_use_every_sign(string edition) =>
         Assert.All(ShippedLevel.AllOf(edition).GroupBy(level => level.Mode), mode =>
         {

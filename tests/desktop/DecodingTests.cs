@@ -53,7 +53,8 @@ public sealed class DecodingTests : IDisposable
     public void a_picture_that_is_cut_short_is_named_in_the_complaint(int length)
     {
         File.WriteAllBytes(_folder["cut.png"], Repository.Content.ReadBytes("sprites/app/icon.png")[..length]);
-        Assert.Contains("cut.png", Assert.Throws<ContentException>(() => Bitmap.Load(new(_folder.Path), "cut.png")).Message);
+        Assert.Contains(
+            "cut.png", Assert.Throws<ContentException>(() => Bitmap.Load(new(_folder.Path), "cut.png")).Message);
     }
 
     private static Bitmap Noise(int width, int height)

@@ -11,7 +11,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         // A window manager that looks at each click itself drops some of them at this speed, for any program.
         using var bare = VirtualDisplay.WithoutWindowManager();
         using var program = Start(bare);
-        program.PointAt(TrialScene.ButtonCentre);
+        program.PointAt(TrialScene.ButtonCenter);
         program.Do("click 3 click --repeat 20 --delay 0 1");
         program.WaitFor("info: click 20");
         program.Signal("TERM");
@@ -30,7 +30,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal("Tilewright: Wedge Sums", program.Do($"getwindowname {program.Window}"));
         Assert.Contains("540x960", program.Do($"getwindowgeometry {program.Window}"));
 
-        program.PointAt(TrialScene.ListCentre);
+        program.PointAt(TrialScene.ListCenter);
         program.Do("click 5 key Escape");
         program.WaitFor("info: scrolled down");
         program.WaitFor("info: back");
@@ -47,7 +47,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         program.Do($"windowmove {program.Window} 0 0 windowsize --sync {program.Window} 1140 960");
         program.WaitUntil(() => ShowsButton(program.Look("540x960+300+0")), "the centred picture");
 
-        program.PointAt(TrialScene.ButtonCentre, barWidth: 300);
+        program.PointAt(TrialScene.ButtonCenter, barWidth: 300);
         program.Do("click 1");
         program.WaitFor("info: click 1");
         program.Do("key Escape");
@@ -92,7 +92,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     }
 
     private static bool ShowsButton(Screenshot picture) =>
-        picture[TrialScene.ButtonCentre.X, TrialScene.ButtonCentre.Y].Hex == TrialScene.ButtonColor.Hex;
+        picture[TrialScene.ButtonCenter.X, TrialScene.ButtonCenter.Y].Hex == TrialScene.ButtonColor.Hex;
 
     private static RunningProgram Start(VirtualDisplay display)
     {

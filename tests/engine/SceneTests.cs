@@ -74,7 +74,8 @@ public sealed class SceneTests : TestWorld
         Frame();
         Frame(TimeSpan.FromSeconds(30));
 
-        Assert.Equal(["begun 0", "stepped 1", "late 1", "inner 2", "resumed 2", "timed 32", "opened 55", "real 56"], _calls);
+        Assert.Equal(
+            ["begun 0", "stepped 1", "late 1", "inner 2", "resumed 2", "timed 32", "opened 55", "real 56"], _calls);
 
         IEnumerator<Wait> Outer()
         {

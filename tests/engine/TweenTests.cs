@@ -51,9 +51,11 @@ public sealed class TweenTests : TestWorld
     [InlineData(true, 1, 0f, "complete kill")]
     [InlineData(false, 1, 0.75f, "kill")]
     [InlineData(true, Tween.Endless, 0.75f, "kill")]
-    public void a_kill_completes_only_when_asked_and_when_there_is_an_end(bool complete, int loops, float alpha, string calls)
+    public void a_kill_completes_only_when_asked_and_when_there_is_an_end(
+        bool complete, int loops, float alpha, string calls)
     {
-        _thing.FadeTo(0, 1, Ease.Linear).Loops(loops).OnComplete(() => _calls.Add("complete")).OnKill(() => _calls.Add("kill"));
+        _thing.FadeTo(0, 1, Ease.Linear).Loops(loops)
+            .OnComplete(() => _calls.Add("complete")).OnKill(() => _calls.Add("kill"));
         Wait(0.25f);
 
         _thing.KillTweens(complete);

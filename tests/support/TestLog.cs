@@ -12,7 +12,8 @@ public sealed class TestLog : ILogSink, IDisposable
 
     public IEnumerable<string> Lines => _lines.Select(entry => entry.Line);
 
-    public IEnumerable<string> Errors => _lines.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Line);
+    public IEnumerable<string> Errors =>
+        _lines.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Line);
 
     public void Write(LogLevel level, string line) => _lines.Enqueue((level, line));
 

@@ -16,13 +16,13 @@ internal static class Picture
     }
 
     /// <summary>Asks for each pixel's colour, in straight RGBA from 0 to 1, rows from the top.</summary>
-    public static void Plot(string path, int width, int height, Func<int, int, Vector4> colour)
+    public static void Plot(string path, int width, int height, Func<int, int, Vector4> color)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = bitmap.GetPixelSpan();
         for (var i = 0; i < width * height; i++)
         {
-            var pixel = Vector4.Round(Vector4.Clamp(colour(i % width, i / width), Vector4.Zero, Vector4.One) * 255);
+            var pixel = Vector4.Round(Vector4.Clamp(color(i % width, i / width), Vector4.Zero, Vector4.One) * 255);
             for (var channel = 0; channel < 4; channel++)
                 bytes[i * 4 + channel] = (byte)pixel[channel];
         }

@@ -4,9 +4,6 @@ using static SDL.SDL3;
 
 namespace Tilewright.Desktop;
 
-/// <summary>This computer cannot start the game. The message is fit to show as it stands.</summary>
-internal sealed class LaunchException(string message) : Exception(message);
-
 /// <summary>The native window and its OpenGL context.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {

@@ -17,6 +17,7 @@ public enum Ease
     Flash, InFlash, OutFlash, InOutFlash,
 }
 
+/// <summary>The curves of the eases.</summary>
 public static class Easing
 {
     /// <summary>The progress at a time from 0 to 1. It starts at 0 and ends at 1, but may overshoot.</summary>

@@ -5,8 +5,8 @@ namespace Tilewright.Tests;
 /// <summary>A little of everything that is drawn or touched. It logs what happens to it.</summary>
 internal sealed class TrialScene(IApp app) : Component, IUpdate
 {
-    public static readonly Vector2 ButtonCentre = new(810, 480);
-    public static readonly Vector2 ListCentre = new(270, 480);
+    public static readonly Vector2 ButtonCenter = new(810, 480);
+    public static readonly Vector2 ListCenter = new(270, 480);
     public static readonly Color ButtonColor = Palette.accents[0];
 
     private static readonly TextStyle Text = new(Fonts.round, 56) { Wraps = true };
@@ -88,11 +88,11 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
         canvas.Add(new Label("3 × 4, <color=#F2A93B>déjà vu</color> ♫", Text) { Place = Place.Center(1000, 200) });
         canvas.Add(List());
         var face = new Image { Color = ButtonColor, Place = Place.Fill() };
-        canvas.Add(new Button { Place = Around(ButtonCentre, 400, 200), Children = { face }, Clicked = Click });
+        canvas.Add(new Button { Place = Around(ButtonCenter, 400, 200), Children = { face }, Clicked = Click });
     }
 
-    private static Place Around(Vector2 centre, float width, float height) =>
-        Place.Center(width, height).Shifted(centre.X - 540, centre.Y - 960);
+    private static Place Around(Vector2 center, float width, float height) =>
+        Place.Center(width, height).Shifted(center.X - 540, center.Y - 960);
 
     private static ScrollView List()
     {
@@ -103,7 +103,7 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
             rows.Children.Add(new Image { Color = Palette.ink, Height = 110, Children = { caption } });
         }
 
-        var list = new ScrollView(rows) { Place = Around(ListCentre, 440, 700) };
+        var list = new ScrollView(rows) { Place = Around(ListCenter, 440, 700) };
         list.Scrolled = () =>
         {
             if (list.Offset > 0)

@@ -39,7 +39,7 @@ public class BoardLayoutTests
     public void the_outside_list_takes_whole_lines(int tiles, float space, float height) =>
         Assert.Equal(height, new OutsideListLayout(tiles, space).height, 4);
 
-    [Theory, MemberData(nameof(ShippedLevelTests.Editions), "", MemberType = typeof(ShippedLevelTests))]
+    [Theory, Editions]
     public void tiles_lie_apart_on_the_screen_and_clear_of_the_bars(string edition)
     {
         using var table = new Table(edition);

@@ -149,7 +149,7 @@ public sealed class CrosswordTests
         });
     }
 
-    [Theory, InlineData(0), InlineData(0.5f), InlineData(1)]
+    [Theory, InlineData(0), InlineData(SettingsData._default_difficulty), InlineData(0.5f), InlineData(1)]
     public void every_level_opens_unsolved_with_a_readable_story_and_no_tile_under_a_control(float difficulty)
     {
         using var game = new HeadlessGame(Edition);

@@ -2,9 +2,6 @@ namespace Tilewright.Tests;
 
 public sealed class DraggingTests
 {
-    public static TheoryData<string> WedgeEditions =>
-        [.. Edition.list_names(Repository.Content).Where(name => name.StartsWith("wedge"))];
-
     [Theory]
     [InlineData(3, 1, ".|2|1")]
     [InlineData(4, 1, ".|2|1")] // the rim counts as the cell beside it
@@ -43,7 +40,7 @@ public sealed class DraggingTests
         Assert.Same(tile, game.TileAt(free));
     }
 
-    [Theory, MemberData(nameof(WedgeEditions))]
+    [Theory, Editions("^wedge")]
     public void no_wedge_level_opens_won_or_with_a_loose_tile_out_of_reach(string edition)
     {
         using var game = new HeadlessGame(edition);

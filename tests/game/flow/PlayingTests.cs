@@ -2,13 +2,7 @@ namespace Tilewright.Tests;
 
 public sealed class PlayingTests
 {
-    public static TheoryData<string> TapEditions => [.. Edition.list_names(Repository.Content)
-        .Where(name => name.StartsWith("sliding") || name.StartsWith("swapping"))];
-
-    public static TheoryData<string> CarryingEditions => [.. Edition.list_names(Repository.Content)
-        .Where(name => name.StartsWith("wedge") || name.StartsWith("dice"))];
-
-    [Theory, MemberData(nameof(TapEditions)), MemberData(nameof(CarryingEditions))]
+    [Theory, Editions("^(?!crossword)")]
     public void a_player_wins_a_level_arrives_in_the_next_and_finds_the_win_saved(string edition)
     {
         using var folder = new TempFolder();
@@ -32,7 +26,7 @@ public sealed class PlayingTests
         Assert.True(score._last_game is { _touches_amount: > 0, _play_time_in_milliseconds: > 0 });
     }
 
-    [Theory, MemberData(nameof(TapEditions))]
+    [Theory, Editions("^(sliding|swapping)")]
     public void however_fast_the_taps_every_tile_comes_to_rest_on_its_cell(string edition)
     {
         using var game = new HeadlessGame(edition).StartLevel(0, ^1, difficulty: 0.7f);

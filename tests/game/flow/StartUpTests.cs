@@ -2,9 +2,7 @@ namespace Tilewright.Tests;
 
 public sealed class StartUpTests
 {
-    public static TheoryData<string> Editions => [.. Edition.list_names(Repository.Content)];
-
-    [Theory, MemberData(nameof(Editions))]
+    [Theory, Editions]
     public void every_edition_starts_without_an_error_and_leaves_a_save(string edition)
     {
         using var game = new HeadlessGame(edition);

@@ -14,7 +14,8 @@ public class CommercialBreakTests
     public void a_hint_on_the_fourth_level_comes_after_an_advertisement_however_that_ends(ShowResult result)
     {
         using var game = InBreak();
-        game.Wait(0.6f);
+        game.AssertTextsFit(game.Components._ui_controller._window_before_ads);
+        game.Wait(0.3f);
         Assert.Null(game.Advertising.Showing);
         game.Wait(0.2f);
         Assert.Equal(Early, game.Advertising.Showing);
@@ -95,6 +96,26 @@ public class CommercialBreakTests
 
         Assert.InRange(game.World.Time - start, seconds - 0.1, seconds + 0.2);
         IsBackWithOneHint(game);
+    }
+
+    [Fact]
+    public void every_promotion_fits_the_house_card_and_the_main_window()
+    {
+        using var game = new HeadlessGame();
+        var board = game.Components._promotional_board;
+        foreach (var promotion in PromotionalInfo.load(Repository.Content))
+        {
+            foreach (string message in promotion._messages)
+            {
+                var card = new AdvertisementCard(
+                    promotion with { _messages = [message] }, new(), new(6, 2), game.Links, _ => { });
+                game.AssertTextsFit(game.World.Canvas.Children.Add(card));
+                card.Destroy();
+
+                (board._promotional_title.Text, board._promotional_message.Text) = ($"Try {promotion._title}", message);
+                Assert.False(board._promotional_title.Overflows || board._promotional_message.Overflows, message);
+            }
+        }
     }
 
     private static HeadlessGame InBreak(Func<HeadlessGame, PlatformServices, PlatformServices>? prepare = null)

@@ -2,8 +2,7 @@ namespace Tilewright.Tests;
 
 public class MenuWindowTests
 {
-    [Theory]
-    [MemberData(nameof(WindowTests.Editions), MemberType = typeof(WindowTests))]
+    [Theory, Editions]
     public void every_menu_opens_by_pointer_fits_its_texts_and_closes_by_escape(string edition)
     {
         using var game = new HeadlessGame(edition);

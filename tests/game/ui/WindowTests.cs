@@ -2,10 +2,7 @@ namespace Tilewright.Tests;
 
 public class WindowTests
 {
-    public static TheoryData<string> Editions => [.. Edition.list_names(Repository.Content)];
-
-    [Theory]
-    [MemberData(nameof(Editions))]
+    [Theory, Editions]
     public void every_text_fits_and_no_control_covers_a_tile_of_the_tallest_board(string edition)
     {
         using var game = new HeadlessGame(edition);

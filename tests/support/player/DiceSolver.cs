@@ -16,8 +16,8 @@ public static class DiceSolver
     public static int Worth(BoardObjectsControl control, Vector2Int cell, TileState die) =>
         10 * GroupSize(control, cell, die) - Neighbours(cell).Count(control.is_free_cell);
 
-    private static int GroupSize(BoardObjectsControl control, Vector2Int cell, TileState die) => WaysFrom(
-        cell, next => control.board.board_get_tile(next) is { } other && other != die && TileState.is_equal(other, die)).Count;
+    private static int GroupSize(BoardObjectsControl control, Vector2Int cell, TileState die) => WaysFrom(cell, next =>
+        control.board.board_get_tile(next) is { } other && other != die && TileState.is_equal(other, die)).Count;
 
     private static List<List<Vector2Int>> WaysFrom(Vector2Int start, Func<Vector2Int, bool> isOpen)
     {
@@ -31,6 +31,7 @@ public static class DiceSolver
         return ways;
     }
 
-    private static IEnumerable<Vector2Int> Neighbours(Vector2Int cell) => BoardLogicalState._move_directions_without_stay_list
+    private static IEnumerable<Vector2Int> Neighbours(Vector2Int cell) =>
+        BoardLogicalState._move_directions_without_stay_list
         .Select(direction => cell + BoardLogicalState.direction_to_directional_vector(direction));
 }

@@ -77,27 +77,27 @@ internal sealed class Brush(SKCanvas canvas, int seed)
     }
 
     /// <summary>Fills SVG path data, or strokes it when given a <paramref name="width"/>.</summary>
-    public void Path(SKColor colour, string data, float width = 0)
+    public void Path(SKColor color, string data, float width = 0)
     {
         using var path = SKPath.ParseSvgPathData(data);
-        Draw(path, colour, width);
+        Draw(path, color, width);
     }
 
-    public void Polygon(SKColor colour, IEnumerable<Vector2> corners)
+    public void Polygon(SKColor color, IEnumerable<Vector2> corners)
     {
         using var outline = Outline(corners);
-        Draw(outline, colour);
+        Draw(outline, color);
     }
 
-    public void Box(SKColor colour, float x, float y, float width, float height, float radius = 0)
+    public void Box(SKColor color, float x, float y, float width, float height, float radius = 0)
     {
-        using var paint = Paint(colour);
+        using var paint = Paint(color);
         canvas.DrawRoundRect(x, y, width, height, radius, radius, paint);
     }
 
-    public void Disc(SKColor colour, float x, float y, float radius, float blur = 0)
+    public void Disc(SKColor color, float x, float y, float radius, float blur = 0)
     {
-        using var paint = Paint(colour);
+        using var paint = Paint(color);
         paint.MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         canvas.DrawCircle(x, y, radius, paint);
     }
@@ -114,16 +114,16 @@ internal sealed class Brush(SKCanvas canvas, int seed)
         canvas.Restore();
     }
 
-    private void Below(Func<float, float> skyline, SKColor colour) => Polygon(colour,
+    private void Below(Func<float, float> skyline, SKColor color) => Polygon(color,
     [
         .. Enumerable.Range(-2, Width / 4 + 5).Select(i => new Vector2(i * 4, skyline(i * 4))),
         new(Width + 8, Height),
         new(-8, Height),
     ]);
 
-    private void Draw(SKPath path, SKColor colour, float width = 0)
+    private void Draw(SKPath path, SKColor color, float width = 0)
     {
-        using var paint = Paint(colour);
+        using var paint = Paint(color);
         paint.IsStroke = width > 0;
         paint.StrokeWidth = width;
         canvas.DrawPath(path, paint);
@@ -132,6 +132,6 @@ internal sealed class Brush(SKCanvas canvas, int seed)
     private static SKPath Outline(IEnumerable<Vector2> corners) =>
         SKPath.ParseSvgPathData($"M{string.Join(' ', corners.Select(corner => $"{corner.X} {corner.Y}"))}z");
 
-    private static SKPaint Paint(SKColor colour) =>
-        new() { Color = colour, IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Paint(SKColor color) =>
+        new() { Color = color, IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 }

@@ -126,7 +126,8 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
             (_themes.dice_colors[_defaults._dice_color], _themes.dots_colors[_defaults._dice_dots_color]);
         bool isSeven = value == Dice.Length - 1;
         _painter.Die(
-            _themes.dice_shapes[_defaults._dice_shape], body, dots, Hues[(value + 3) % Hues.Length], isSeven ? 0 : value + 1);
+            _themes.dice_shapes[_defaults._dice_shape], body, dots,
+            Hues[(value + 3) % Hues.Length], isSeven ? 0 : value + 1);
         if (!isSeven)
             return;
 

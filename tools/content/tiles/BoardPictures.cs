@@ -77,7 +77,7 @@ internal static class BoardPictures
         }
     }
 
-    /// <summary>Dims a fixed tile under faint stripes. Its rivets are the shader's, since this picture shifts.</summary>
+    /// <summary>Dims a fixed tile under faint stripes. The shader adds the rivets, as this picture shifts.</summary>
     private static Vector4 Hatch(Vector2 point)
     {
         const int Stripes = 6;

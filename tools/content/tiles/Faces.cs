@@ -8,7 +8,7 @@ internal static class Faces
 {
     private const float Edge = 2.6f;
 
-    private static readonly SKColor EdgeColour = new(0x14, 0x18, 0x3A, 150);
+    private static readonly SKColor EdgeColor = new(0x14, 0x18, 0x3A, 150);
 
     private static readonly string[] Shapes =
     [
@@ -71,11 +71,11 @@ internal static class Faces
                 canvas.ClipRect(SKRect.Create(FaceSheet.cell_pixels, FaceSheet.cell_pixels));
                 canvas.Translate(FaceSheet.margin_pixels, FaceSheet.margin_pixels);
                 canvas.Scale(FaceSheet.face_pixels / 100f);
-                Draw(canvas, face, drop, Edge, EdgeColour);
+                Draw(canvas, face, drop, Edge, EdgeColor);
             }
         });
 
-    private static void Draw(SKCanvas canvas, SKPath face, float drop, float edge, SKColor edgeColour)
+    private static void Draw(SKCanvas canvas, SKPath face, float drop, float edge, SKColor edgeColor)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 2 * edge, StrokeJoin = SKStrokeJoin.Round };
         paint.Style = SKPaintStyle.StrokeAndFill;
@@ -83,11 +83,11 @@ internal static class Faces
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(drop / 3, drop * 1.3f);
-            paint.Color = edgeColour.WithAlpha(80);
+            paint.Color = edgeColor.WithAlpha(80);
             canvas.DrawPath(face, paint);
         }
 
-        paint.Color = edgeColour;
+        paint.Color = edgeColor;
         canvas.DrawPath(face, paint);
         paint.Style = SKPaintStyle.Fill;
         paint.Color = SKColors.White;
@@ -110,15 +110,15 @@ internal static class Faces
     private static string Ray(Vector2 from, Vector2 to) =>
         FormattableString.Invariant($"M{from.X} {from.Y} {to.X} {to.Y}Z");
 
-    private static string Star(int points, float outer, float inner, Vector2 centre)
+    private static string Star(int points, float outer, float inner, Vector2 center)
     {
-        var corners = Around(2 * points, outer, centre).Zip(Around(2 * points, inner, centre))
+        var corners = Around(2 * points, outer, center).Zip(Around(2 * points, inner, center))
             .Select((pair, index) => index % 2 == 0 ? pair.First : pair.Second)
             .Select(point => FormattableString.Invariant($"{point.X:F2} {point.Y:F2}"));
         return $"M{string.Join(' ', corners)}Z";
     }
 
     /// <summary>Points on a circle, the first at the top.</summary>
-    private static IEnumerable<Vector2> Around(int count, float radius, Vector2 centre) => Enumerable.Range(0, count)
-        .Select(step => centre + radius * new Vector2(float.SinPi(2f * step / count), -float.CosPi(2f * step / count)));
+    private static IEnumerable<Vector2> Around(int count, float radius, Vector2 center) => Enumerable.Range(0, count)
+        .Select(step => center + radius * new Vector2(float.SinPi(2f * step / count), -float.CosPi(2f * step / count)));
 }

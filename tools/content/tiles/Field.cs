@@ -4,8 +4,8 @@ namespace Tilewright.Content;
 internal static class Field
 {
     /// <summary>Plots a square that spans that many units, with the origin in its middle and y downward.</summary>
-    public static void Plot(string path, int pixels, float span, Func<Vector2, Vector4> colour) => Picture.Plot(
-        path, pixels, pixels, (x, y) => colour((new Vector2(x + 0.5f, y + 0.5f) / pixels - new Vector2(0.5f)) * span));
+    public static void Plot(string path, int pixels, float span, Func<Vector2, Vector4> color) => Picture.Plot(
+        path, pixels, pixels, (x, y) => color((new Vector2(x + 0.5f, y + 0.5f) / pixels - new Vector2(0.5f)) * span));
 
     /// <summary>The distance to a rounded square about the origin; negative within it.</summary>
     public static float Square(Vector2 point, float half, float radius)

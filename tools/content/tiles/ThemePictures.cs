@@ -25,7 +25,7 @@ internal sealed class ThemePictures(string content, string fontSources)
         string font = themes.fonts[defaults._font].font;
 
         Each(themes.tile_shapes, shape => Painter.Tile(shape, Sample));
-        Each(themes.tile_colors, colours => Tray(tile, colours));
+        Each(themes.tile_colors, colors => Tray(tile, colors));
         Each(themes.dice_shapes, shape => Die(shape, body, dots));
         Each(themes.dots_colors, paint => Die(die with { pip = 0.3f }, body, paint, pips: 1));
         Each(themes.dice_colors, paint => Die(die with { inlay = 0.29f }, paint, dots, pips: 1));
@@ -49,12 +49,12 @@ internal sealed class ThemePictures(string content, string fontSources)
         }
     }
 
-    private void Tray(TileShape shape, TileColor colours)
+    private void Tray(TileShape shape, TileColor colors)
     {
-        Painter.Fill(Square(0.48f, 0.24f), Lit(colours.rim, 0.25f), Lit(colours.rim, -0.2f));
+        Painter.Fill(Square(0.48f, 0.24f), Lit(colors.rim, 0.25f), Lit(colors.rim, -0.2f));
         Painter.Fill(Square(0.29f, 0.07f), Color.Rgb(0x0D1026), Color.Rgb(0x1B2140));
         _canvas.Scale(0.52f);
-        Painter.Tile(shape, colours.tile);
+        Painter.Tile(shape, colors.tile);
     }
 
     private void Die(DieShape shape, Paint body, Paint dots, int pips = 5)

@@ -6,12 +6,12 @@ namespace Tilewright.Content;
 /// <summary>Paints flat likenesses of tiles and dice at the canvas's origin. Lengths are in cells.</summary>
 internal sealed class TilePainter(SKCanvas canvas, string content, string fontSources)
 {
-    public void Tile(TileShape shape, Color colour)
+    public void Tile(TileShape shape, Color color)
     {
         var face = shape.bevel[^1];
-        Fill(Outline(shape, 0), Lit(colour, 0.55f), Lit(colour, -0.45f));
+        Fill(Outline(shape, 0), Lit(color, 0.55f), Lit(color, -0.45f));
         float bulge = face.slope / 90;
-        Fill(Outline(shape, Math.Min(face.inset, 0.125f)), Lit(colour, 0.04f + bulge), Lit(colour, -bulge / 2));
+        Fill(Outline(shape, Math.Min(face.inset, 0.125f)), Lit(color, 0.04f + bulge), Lit(color, -bulge / 2));
     }
 
     public void Die(DieShape shape, Paint body, Paint dots, Color inlay, int pips)
@@ -55,12 +55,12 @@ internal sealed class TilePainter(SKCanvas canvas, string content, string fontSo
     }
 
     /// <summary>With a gradient that runs the way the light falls.</summary>
-    public void Fill(SKPath path, params Color[] colours)
+    public void Fill(SKPath path, params Color[] colors)
     {
         var bounds = path.TightBounds;
         using var gradient = SKShader.CreateLinearGradient(
             new(bounds.MidX - bounds.Width / 4, bounds.Top), new(bounds.MidX + bounds.Width / 4, bounds.Bottom),
-            Array.ConvertAll(colours, Skia), SKShaderTileMode.Clamp);
+            Array.ConvertAll(colors, Skia), SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
         canvas.DrawPath(path, paint);
     }
@@ -88,10 +88,10 @@ internal sealed class TilePainter(SKCanvas canvas, string content, string fontSo
         return path.Detach();
     }
 
-    public static Color Lit(Color colour, float light) =>
-        Color.Lerp(colour, light > 0 ? Color.White : Color.Black, Math.Abs(light));
+    public static Color Lit(Color color, float light) =>
+        Color.Lerp(color, light > 0 ? Color.White : Color.Black, Math.Abs(light));
 
-    public static SKColor Skia(Color colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
+    public static SKColor Skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 
     private void Painted(SKPath path, Paint paint)
     {

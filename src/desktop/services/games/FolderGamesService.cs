@@ -8,7 +8,7 @@ internal sealed class FolderGamesService(
     string root, string player, MainThread mainThread, TimeProvider clock, AskPlayer ask) : IGamesService
 {
     private readonly GamesFolder _folder = new(root, clock);
-    private Task _queue = Task.CompletedTask;
+    private readonly WorkQueue _work = new();
     private GamesConfiguration? _configuration;
     private bool _isActive;
     private PlayerStats? _session;
@@ -128,12 +128,11 @@ internal sealed class FolderGamesService(
         Request(access, () => { result = work(); }, status => done(status, result));
     }
 
-    /// <summary>Does file work off the main thread, in the order it was asked for.</summary>
-    private void Request(GamesStatus access, Action work, Action<GamesStatus> done) => _queue = _queue.ContinueWith(_ =>
+    private void Request(GamesStatus access, Action work, Action<GamesStatus> done) => _work.Add(() =>
     {
         var status = access == GamesStatus.Success ? Attempt(work) : access;
         mainThread.Post(() => done(status));
-    }, TaskScheduler.Default);
+    });
 
     private GamesStatus Attempt(Action work)
     {

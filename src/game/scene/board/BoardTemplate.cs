@@ -11,7 +11,8 @@ public static class BoardTemplate
     /// <summary>Add its owner to the board.</summary>
     public static BoardBackgroundControl background(Components components)
     {
-        var socket = components._features.is_support(Feature.feature_crossword_stories) ? word_cell_sprite : cell_sprite;
+        var socket =
+            components._features.is_support(Feature.feature_crossword_stories) ? word_cell_sprite : cell_sprite;
         var background = new BoardBackgroundControl(components)
         {
             _background_tile_prefab = () => cell(socket),

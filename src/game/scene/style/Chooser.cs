@@ -42,7 +42,12 @@ public sealed class Chooser : Dropdown
     {
         view = new Scroller(rows) { Place = Place.Fill(list_padding) };
         // The list opens over panels of its own colour, so a rim sets it apart.
-        var sheet = new Image(Surfaces.block_sprite) { Place = Place.Fill(3), Color = Palette.deep_ink, BorderScale = 0.9f };
+        var sheet = new Image(Surfaces.block_sprite)
+        {
+            Place = Place.Fill(3),
+            Color = Palette.deep_ink,
+            BorderScale = 0.9f,
+        };
         var rim = Surfaces.block(Palette.mist);
         return new() { BlocksPointer = true, Children = { Surfaces.shadow(), rim, sheet, view } };
     }
@@ -52,6 +57,9 @@ public sealed class Chooser : Dropdown
         Place = Place.Fill(new Edges(option.Picture is null ? 28 : picture_size + 32, right_margin, 0, 0)),
     };
 
-    private static Image picture(DropdownOption option) =>
-        new(option.Picture) { KeepsAspect = true, Place = Place.At(0, 0.5f, picture_size, picture_size).Shifted(16, 0) };
+    private static Image picture(DropdownOption option) => new(option.Picture)
+    {
+        KeepsAspect = true,
+        Place = Place.At(0, 0.5f, picture_size, picture_size).Shifted(16, 0),
+    };
 }

@@ -11,8 +11,16 @@ public class ChunkyButton : ButtonWithChildren
     /// <param name="skin">Setting <see cref="Control.Colors"/> later recolours the whole key.</param>
     public ChunkyButton(Skin skin)
     {
-        var gloss = new Image(Surfaces.gloss_sprite) { Place = Place.Fill(), Alpha = skin.ink == Palette.ink ? 1 : 0.55f };
-        cap = new(Surfaces.cap_sprite) { Place = Place.Fill(new Edges(0, 0, 0, depth)), Children = { fading(gloss, 0.2f) } };
+        var gloss = new Image(Surfaces.gloss_sprite)
+        {
+            Place = Place.Fill(),
+            Alpha = skin.ink == Palette.ink ? 1 : 0.55f,
+        };
+        cap = new(Surfaces.cap_sprite)
+        {
+            Place = Place.Fill(new Edges(0, 0, 0, depth)),
+            Children = { fading(gloss, 0.2f) },
+        };
         Children.Add([Surfaces.shadow(), _base, cap]);
         (SizeDelta, Face, Colors) = (new(0, Style.button_height), cap, skin.colors);
     }

@@ -10,7 +10,10 @@ public sealed class KnobSlider : Slider
         (Fill.Sprite, Fill.Color) = (Surfaces.cap_sprite, accent);
         Fill.Place = Place.At(0, 0.5f, 0, track_height - 8).Shifted(16, 0);
         (Handle.Sprite, Handle.Place) = (Surfaces.knob_sprite, Place.Center(Style.target, Style.target));
-        var track = new Image(Surfaces.well_sprite) { Place = Place.Fill(new Edges(12, (Style.target - track_height) / 2)) };
+        var track = new Image(Surfaces.well_sprite)
+        {
+            Place = Place.Fill(new Edges(12, (Style.target - track_height) / 2)),
+        };
         Children.Add([track, Fill, Handle]);
         (SizeDelta, Face, Colors) = (new(0, Style.target), Handle, new Skin(Color.Rgb(0xEFEAE0), Palette.ink).colors);
     }

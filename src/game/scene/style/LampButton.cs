@@ -10,7 +10,8 @@ public class LampButton : ChunkyButton
 
     public LampButton(Skin skin) : base(skin)
     {
-        _shade.Children.Add(new Image(Surfaces.gloss_sprite) { Place = Place.Fill(), BorderScale = 0.85f, Alpha = 0.3f });
+        _shade.Children.Add(
+            new Image(Surfaces.gloss_sprite) { Place = Place.Fill(), BorderScale = 0.85f, Alpha = 0.3f });
         cap.Children.Add(_shade);
     }
 
@@ -39,18 +40,5 @@ public class LampButton : ChunkyButton
     {
         base.ShowState(instantly);
         _shade.Color = unlit with { A = State == ControlState.Normal ? 0.97f : 0.82f };
-    }
-}
-
-/// <summary>A key that is lit while it is the chosen one of its row.</summary>
-public sealed class TabButton : LampButton
-{
-    public TabButton(string caption, Skin skin) : base(skin) =>
-        cap.Children.Add(lettering(new Label(caption, Style.heading with { Size = 36 }) { Place = Place.Fill(8) }));
-
-    protected override void ShowState(bool instantly)
-    {
-        base.ShowState(instantly);
-        is_lit = IsSelected;
     }
 }

@@ -24,7 +24,8 @@ public static class Surfaces
     /// <summary>A hollow in a panel.</summary>
     public static Image well() => backdrop(well_sprite, Place.Fill(), Color.White);
 
-    public static Image shadow() => backdrop(shadow_sprite, Place.Fill(-26).Shifted(0, -8), Color.White with { A = 0.45f });
+    public static Image shadow() =>
+        backdrop(shadow_sprite, Place.Fill(-26).Shifted(0, -8), Color.White with { A = 0.45f });
 
     public static Image block(Color color) => backdrop(block_sprite, Place.Fill(), color);
 

@@ -11,7 +11,7 @@ public sealed class CloudTests : IDisposable
         _log.Dispose();
     }
 
-    private Device Start(string name, string cloud = "cloud") => new(_folder[name], cloud: _folder[cloud]);
+    private Computer Start(string name, string cloud = "cloud") => new(_folder[name], cloud: _folder[cloud]);
 
     private string[] Versions(string cloud) =>
         Directory.GetFiles(_folder[$"{cloud}/saved_games/gamesave_default"]);
@@ -52,29 +52,29 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public void the_saved_game_keeps_the_latest_bytes_with_their_time_and_description()
     {
-        var device = Start("home").SignIn().Play(5);
-        device.Saves.record_theme_font(2);
-        device.Flush();
+        var computer = Start("home").SignIn().Play(5);
+        computer.Saves.record_theme_font(2);
+        computer.Flush();
 
         IReadOnlyList<SavedGame>? games = null;
-        device.Service.ListSavedGames((_, listed) => games = listed);
-        device.WaitUntil(() => games is not null);
+        computer.Service.ListSavedGames((_, listed) => games = listed);
+        computer.WaitUntil(() => games is not null);
         var game = Assert.Single(games!);
         Assert.Equal(5, game.PlayedTime.TotalSeconds);
-        Assert.Equal($"Saved game at {device.Clock.GetLocalNow().DateTime}", game.Description);
+        Assert.Equal($"Saved game at {computer.Clock.GetLocalNow().DateTime}", game.Description);
         Assert.Equal(2u, Start("work").SignIn().Saves.get_theme_font());
     }
 
     [Fact]
     public void nothing_reaches_the_cloud_before_signing_in_or_after_signing_out()
     {
-        var device = Start("home").Play(1);
+        var computer = Start("home").Play(1);
         Assert.False(Directory.Exists(_folder["cloud"]));
 
-        device.SignIn().Cloud.gamesave_save_to_cloud(new(TimeSpan.FromSeconds(1), [1]));
-        device.Cloud.sign_out();
-        device.Play(1);
-        Assert.False(device.Cloud._is_authenticated);
+        computer.SignIn().Cloud.gamesave_save_to_cloud(new(TimeSpan.FromSeconds(1), [1]));
+        computer.Cloud.sign_out();
+        computer.Play(1);
+        Assert.False(computer.Cloud._is_authenticated);
         Assert.False(Directory.Exists(_folder["cloud/saved_games"]));
     }
 
@@ -82,12 +82,12 @@ public sealed class CloudTests : IDisposable
     public void signing_in_fails_with_a_status_when_the_folder_is_unusable()
     {
         File.WriteAllText(_folder["cloud"], "a file is in the way");
-        var device = Start("home");
+        var computer = Start("home");
 
-        device.Cloud.sign_in();
-        device.WaitUntil(() => device.Cloud._sign_in_status is not null);
+        computer.Cloud.sign_in();
+        computer.WaitUntil(() => computer.Cloud._sign_in_status is not null);
 
-        Assert.Equal((GamesStatus.Unavailable, false), (device.Cloud._sign_in_status, device.Cloud._is_authenticated));
+        Assert.Equal((GamesStatus.Unavailable, false), (computer.Cloud._sign_in_status, computer.Cloud._is_authenticated));
     }
 
     [Theory]
@@ -97,13 +97,13 @@ public sealed class CloudTests : IDisposable
     [InlineData("GoogleGameManager, test_01, data[0,512]=123, 34, ")]
     public void the_extras_log_their_results(string line)
     {
-        var device = Start("home").SignIn();
-        device.Cloud.leaderboards_add_entry();
-        device.Cloud.leaderboards_load();
-        device.Cloud.video_check();
-        device.Cloud.test_01();
-        device.Cloud.game_save_ui();
-        device.WaitUntil(() => _log.Lines.Any(logged => logged.Contains("OnSavedGameSelected")));
+        var computer = Start("home").SignIn();
+        computer.Cloud.leaderboards_add_entry();
+        computer.Cloud.leaderboards_load();
+        computer.Cloud.video_check();
+        computer.Cloud.test_01();
+        computer.Cloud.game_save_ui();
+        computer.WaitUntil(() => _log.Lines.Any(logged => logged.Contains("OnSavedGameSelected")));
 
         Assert.Contains(_log.Lines, logged => logged.StartsWith(line));
     }

@@ -18,13 +18,13 @@ public sealed class SavedProgressTests : IDisposable
     [Fact]
     public void a_first_run_writes_a_blank_record_and_a_second_leaves_it_alone()
     {
-        var first = new Device(SavePath);
+        var first = new Computer(SavePath);
         Assert.Equal([3, 2, 0, 0, 1], first.Record._game_state_save._save.Select(row => row._level_scores.Length));
         Assert.All(first.Saves.get_notifications()._notification_time_for_week, time =>
             Assert.True(time is { _hour: >= 14 and <= 18, _minute: <= 50, _is_on: true } && time._minute % 5 == 0));
 
         File.SetLastWriteTimeUtc(SavePath, DateTime.UnixEpoch);
-        var second = new Device(SavePath);
+        var second = new Computer(SavePath);
         second.Saves.record_difficulty(second.Saves.get_difficulty());
         second.Flush();
         Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(SavePath));
@@ -35,10 +35,10 @@ public sealed class SavedProgressTests : IDisposable
     public void wins_and_losses_add_up_and_survive_quitting_at_once()
     {
         // Each play ends while the save of its start is still running.
-        new Device(SavePath).Play(30, moves: 40).Play(20, moves: 40).Play(25, moves: 35)
+        new Computer(SavePath).Play(30, moves: 40).Play(20, moves: 40).Play(25, moves: 35)
             .Play(1, won: false).Play(4, level: 2);
 
-        var row = new Device(SavePath).FirstMode;
+        var row = new Computer(SavePath).FirstMode;
         var score = row._level_scores[0];
         Assert.Equal((4u, 3u), (score._play_attempts, score._play_victories));
         Assert.Equal(20_000u, score._victory_with_minimum_time._play_time_in_milliseconds);
@@ -52,20 +52,20 @@ public sealed class SavedProgressTests : IDisposable
     [Fact]
     public void a_failed_write_keeps_the_old_file_and_is_tried_again()
     {
-        var device = new Device(SavePath).Play(5);
-        var (bytes, date, announced) = (File.ReadAllBytes(SavePath), device.Record._save_date, 0);
-        device.Messenger.Subscribe<EventPersistantDataSaving>(_ => announced++);
-        device.Clock.Advance(TimeSpan.FromHours(1));
+        var computer = new Computer(SavePath).Play(5);
+        var (bytes, date, announced) = (File.ReadAllBytes(SavePath), computer.Record._save_date, 0);
+        computer.Messenger.Subscribe<EventPersistantDataSaving>(_ => announced++);
+        computer.Clock.Advance(TimeSpan.FromHours(1));
         Directory.CreateDirectory(SavePath + ".tmp");
 
-        device.Play(7);
+        computer.Play(7);
         Assert.Equal(bytes, File.ReadAllBytes(SavePath));
-        Assert.Equal((date, 0), (device.Record._save_date, announced));
+        Assert.Equal((date, 0), (computer.Record._save_date, announced));
         Assert.Contains(_log.Errors, line => line.StartsWith("PersistentDataController, could not save_if_dirty file"));
 
         Directory.Delete(SavePath + ".tmp");
-        device.Flush();
-        Assert.Equal(12, new Device(SavePath).SecondsPlayed);
+        computer.Flush();
+        Assert.Equal(12, new Computer(SavePath).SecondsPlayed);
     }
 
     [Theory]
@@ -73,10 +73,10 @@ public sealed class SavedProgressTests : IDisposable
     [InlineData(2, 2)]
     public void progress_follows_a_change_in_the_number_of_levels_and_modes(int levels, uint firstNotWon)
     {
-        Rewrite(new Device(SavePath).Play(1).Play(2, level: 1).Play(4, level: 2), record =>
+        Rewrite(new Computer(SavePath).Play(1).Play(2, level: 1).Play(4, level: 2), record =>
             record._game_state_save = new() { _save = record._game_state_save._save[..3], _game_modes_amount = 3 });
 
-        _ = new Device(SavePath, [levels, 2, 0, 4, 1]);
+        _ = new Computer(SavePath, [levels, 2, 0, 4, 1]);
 
         var rows = SaveFormat.decode(new MemoryStream(File.ReadAllBytes(SavePath)))._game_state_save._save;
         Assert.Equal([levels, 2, 0, 4, 1], rows.Select(row => row._level_scores.Length));
@@ -89,7 +89,7 @@ public sealed class SavedProgressTests : IDisposable
     [Fact]
     public void values_that_would_break_play_return_to_their_defaults_and_the_rest_stays()
     {
-        Rewrite(new Device(SavePath).Play(9), record =>
+        Rewrite(new Computer(SavePath).Play(9), record =>
         {
             var (settings, rows) = (record._settings, record._game_state_save._save);
             (settings._music_volume, settings._audio_effects_volume, settings._difficulty) = (float.NaN, 1, -0.1f);
@@ -101,16 +101,16 @@ public sealed class SavedProgressTests : IDisposable
             rows[1]._level_scores = null!;
         });
 
-        var device = new Device(SavePath);
-        var saves = device.Saves;
+        var computer = new Computer(SavePath);
+        var saves = computer.Saves;
         Assert.Equal((0.4f, 1, 0.263f),
             (saves.get_music_volume(), saves.get_audio_effects_volume(), saves.get_difficulty()));
         Assert.Equal([(19, 15, false), (18, 30, true)], saves.get_notifications()._notification_time_for_week[1..3]
             .Select(time => (time._hour, time._minute, time._is_on)));
-        Assert.Equal(new ThemeData { _font = 2 }, device.Record._theme);
+        Assert.Equal(new ThemeData { _font = 2 }, computer.Record._theme);
         Assert.Equal((1u, 9, false),
-            (device.FirstMode._level_scores[0]._play_victories, device.SecondsPlayed, device.Record._is_dirty));
-        AssertPlayable(device.Record);
+            (computer.FirstMode._level_scores[0]._play_victories, computer.SecondsPlayed, computer.Record._is_dirty));
+        AssertPlayable(computer.Record);
     }
 
     [Fact]
@@ -120,10 +120,10 @@ public sealed class SavedProgressTests : IDisposable
             [data => data._persistent_data_version++, data => data._footer = 0, data => data._settings = null!];
         foreach (var (number, damage) in damages.Index())
         {
-            Rewrite(new Device(SavePath).Play(9), damage);
+            Rewrite(new Computer(SavePath).Play(9), damage);
             byte[] damaged = File.ReadAllBytes(SavePath);
 
-            Assert.Equal(0, new Device(SavePath).SecondsPlayed);
+            Assert.Equal(0, new Computer(SavePath).SecondsPlayed);
             Assert.Equal(damaged, File.ReadAllBytes($"{SavePath}.unreadable-{number + 1}"));
         }
         Assert.Equal(3, _log.Errors.Count(line => line.Contains("was moved to")));
@@ -135,7 +135,7 @@ public sealed class SavedProgressTests : IDisposable
         string path = _folder[new string('s', 250)]; // too long a name to take the ending
         File.WriteAllText(path, "from the future");
 
-        Assert.Equal(3, new Device(path).Play(3).SecondsPlayed);
+        Assert.Equal(3, new Computer(path).Play(3).SecondsPlayed);
         Assert.Equal("from the future", File.ReadAllText(path));
     }
 
@@ -145,20 +145,20 @@ public sealed class SavedProgressTests : IDisposable
     [InlineData(5001, true)]
     public void an_offered_record_is_taken_only_when_it_was_played_for_longer(uint milliseconds, bool isTaken)
     {
-        var other = new Device(_folder["other"]);
+        var other = new Computer(_folder["other"]);
         other.FirstMode._play_time_in_milliseconds = milliseconds;
         other.Saves.record_theme_font(2);
-        var device = new Device(SavePath).Play(5);
+        var computer = new Computer(SavePath).Play(5);
 
-        device.Messenger.Publish(new EventPersistantDataLoad(new MemoryStream(SaveFormat.encode(other.Record))));
+        computer.Messenger.Publish(new EventPersistantDataLoad(new MemoryStream(SaveFormat.encode(other.Record))));
 
-        Assert.Equal((isTaken, isTaken), (device.Saves.get_theme_font() == 2, device.Record._is_dirty));
+        Assert.Equal((isTaken, isTaken), (computer.Saves.get_theme_font() == 2, computer.Record._is_dirty));
     }
 
     [Fact]
     public void whatever_is_done_to_the_bytes_the_record_held_is_playable()
     {
-        var device = new Device(SavePath).Play(5);
+        var computer = new Computer(SavePath).Play(5);
         byte[] good = File.ReadAllBytes(SavePath);
         var edits = Gen.Select(Gen.Int[0, good.Length - 1], Gen.OneOf(Gen.Byte, Gen.Const((byte)0xC0))).Array[1, 3];
 
@@ -170,14 +170,14 @@ public sealed class SavedProgressTests : IDisposable
             foreach (var (position, value) in changes)
                 bytes[position] = value;
             Offer(bytes);
-            AssertPlayable(device.Record);
+            AssertPlayable(computer.Record);
         }, seed: "0000000000001", iter: 3000, threads: 1);
 
         bool Offer(byte[] bytes)
         {
-            foreach (var row in device.Record._game_state_save._save)
+            foreach (var row in computer.Record._game_state_save._save)
                 row._play_time_in_milliseconds = 0;
-            return device.Saves.verify_and_load_if_longer_play_time(new MemoryStream(bytes));
+            return computer.Saves.verify_and_load_if_longer_play_time(new MemoryStream(bytes));
         }
     }
 
@@ -192,9 +192,9 @@ public sealed class SavedProgressTests : IDisposable
             Assert.True(time is { _hour: >= 0 and < 24, _minute: >= 0 and < 60 }));
     }
 
-    private void Rewrite(Device device, Action<PersistentData> change)
+    private void Rewrite(Computer computer, Action<PersistentData> change)
     {
-        change(device.Record);
-        File.WriteAllBytes(SavePath, SaveFormat.encode(device.Record));
+        change(computer.Record);
+        File.WriteAllBytes(SavePath, SaveFormat.encode(computer.Record));
     }
 }

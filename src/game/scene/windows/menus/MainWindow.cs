@@ -24,7 +24,12 @@ public static class MainWindow
             },
         };
         var warning = components._ui_controller._main_connection_warning_text_gameobject =
-            new Label("No connection", Style.body with { Material = Style.over_sky }) { Height = 56, Active = false };
+            new Label("No connection", Style.body with { Material = Style.over_sky })
+            {
+                Height = 56,
+                Active = false,
+                Components = { new EffectBlinkingText { _blinking_speed = 128 } },
+            };
 
         return new Column
         {
@@ -86,7 +91,11 @@ public static class MainWindow
     {
         var backing = new Image(Surfaces.block_sprite) { SizeDelta = Vector2.Zero };
         // The backing is only a tint, too faint over a pale sky without something solid under it.
-        var plate = new Image(Surfaces.block_sprite) { Color = Palette.deep_ink, Components = { new SizedAs(backing) } };
+        var plate = new Image(Surfaces.block_sprite)
+        {
+            Color = Palette.deep_ink,
+            Components = { new SizedAs(backing) },
+        };
         return new()
         {
             Height = 72,

@@ -12,6 +12,11 @@ public static class BreakWindow
             _before_ads_count_down_panel = count_down,
         };
 
+        var bulb = new Icon("hint", 160)
+        {
+            Color = Palette.amber,
+            Components = { new EffectBlinkingImage { minimum_value = 110, _blinking_speed = 150 } },
+        };
         var card = new Card
         {
             Width = 984,
@@ -22,7 +27,7 @@ public static class BreakWindow
                 new Label("A short break", Style.heading with { Size = 72 }) { Height = 96 },
                 Stages.commercial(components),
                 new Label("Your hint is on its way.", Style.body with { Size = 48 }) { Height = 64 },
-                new Widget { Height = 220, Children = { new Icon("hint", 160) { Color = Palette.amber }, count_down } },
+                new Widget { Height = 220, Children = { bulb, count_down } },
             },
         };
         return new()

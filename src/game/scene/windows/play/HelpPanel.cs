@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>Tells the edition's rule and gesture, with a small picture of a solved board and a key to its marks.</summary>
+/// <summary>Tells the edition's rule and gesture, with a small solved board and a key to its marks.</summary>
 public static class HelpPanel
 {
     private const float cell_size = 88;
@@ -10,7 +10,8 @@ public static class HelpPanel
     /// <summary>For each of the line signs, the cell text of its piece.</summary>
     private static readonly string[] line_cells = ["lr", "ud", "rd", "ld", "ru", "lu", "el", "er", "eu", "ed"];
 
-    private static readonly TextStyle key_style = Style.caption with { Align = HorizontalAlign.Left, LineHeight = 1.15f };
+    private static readonly TextStyle key_style =
+        Style.caption with { Align = HorizontalAlign.Left, LineHeight = 1.15f };
 
     public static Popup build(Components components) => new("How to play")
     {
@@ -98,7 +99,8 @@ public static class HelpPanel
     };
 
     /// <summary>Rows differ in colour, except those that make up a crossword's word down.</summary>
-    private static Color color_of(string row, int number) => row.Contains('.') ? Palette.amber : Palette.accents[number];
+    private static Color color_of(string row, int number) =>
+        row.Contains('.') ? Palette.amber : Palette.accents[number];
 
     private static Widget cell(char sign, Color color) => sign switch
     {

@@ -18,7 +18,12 @@ public static class StoryScene
 
     public static Widget build(Components components)
     {
-        var text = new Label("", story_style) { Name = "Story", Place = Place.Fill(new Edges(36, 24)), BlocksPointer = true };
+        var text = new Label("", story_style)
+        {
+            Name = "Story",
+            Place = Place.Fill(new Edges(36, 24)),
+            BlocksPointer = true,
+        };
         text.Components.Add(new LinkWatcherOnText(components, text));
 
         // The sheet lines up with the game bar above it.

@@ -4,11 +4,11 @@ using Tilewright.Desktop;
 namespace Tilewright.Tests;
 
 /// <summary>One run of persistence and the cloud over real folders, without a scene.</summary>
-public sealed class Device
+public sealed class Computer
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public Device(string savePath, int[]? levels = null, string? cloud = null)
+    public Computer(string savePath, int[]? levels = null, string? cloud = null)
     {
         levels ??= [3, 2, 0, 0, 1];
         Messenger = new(MainThread);
@@ -39,7 +39,7 @@ public sealed class Device
 
     public void WaitUntil(Func<bool> condition) => Assert.True(MainThread.RunUntil(condition, Patience));
 
-    public Device Play(uint seconds, int level = 0, uint moves = 1, bool won = true)
+    public Computer Play(uint seconds, int level = 0, uint moves = 1, bool won = true)
     {
         Saves.record_game_started(0, level);
         Saves.record_game_ended(0, level, won, new(seconds * 1000, moves, 0, Clock.GetUtcNow().UtcDateTime));
@@ -47,14 +47,14 @@ public sealed class Device
     }
 
     /// <summary>What quitting does.</summary>
-    public Device Flush()
+    public Computer Flush()
     {
         Saves.finish_saving(Patience);
         Cloud.finish_writing(Patience);
         return this;
     }
 
-    public Device SignIn()
+    public Computer SignIn()
     {
         bool merged = false;
         Messenger.Subscribe<EventPersistantDataLoad>(_ => merged = true);

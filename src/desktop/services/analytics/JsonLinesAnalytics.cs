@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using static System.FormattableString;
 
 namespace Tilewright.Desktop;
 
@@ -27,17 +26,4 @@ internal sealed class JsonLinesAnalytics(string folder, TimeProvider clock, Work
         float real when float.IsFinite(real) => JsonValue.Create(real),
         _ => null,
     };
-}
-
-/// <summary>Keeps events in <c>analytics.csv</c>, whose last column reads "key=value;key=value".</summary>
-internal sealed class CsvAnalytics(string folder, TimeProvider clock, WorkQueue disk) : IParameterAnalytics
-{
-    private readonly CappedFile _file = new(Path.Combine(folder, "analytics.csv"), heading: "time,event,parameters\n");
-
-    public void Send(string name, AnalyticsParameter[] parameters)
-    {
-        var time = clock.GetUtcNow().UtcDateTime;
-        var pairs = parameters.Select(parameter => Invariant($"{parameter.Key}={parameter.Whole}{parameter.Real}"));
-        disk.Add(() => _file.Append($"{time:O},{name},{string.Join(';', pairs)}"));
-    }
 }
