@@ -24,7 +24,7 @@ public sealed class PointerTests : TestWorld
     [Theory]
     [InlineData(false, "button,button")]
     [InlineData(true, "button")]
-    public void a_double_click_counts_twice_on_a_button_that_stays_and_not_on_what_takes_its_place(bool goes, string clicks)
+    public void a_double_click_never_presses_what_has_taken_a_buttons_place(bool goes, string clicks)
     {
         var beneath = new Button { Place = Place.Fill(), Clicked = () => _notices.Add("beneath") };
         var button = new Button { Place = Place.Fill() };

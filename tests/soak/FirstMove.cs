@@ -30,6 +30,8 @@ public static class FirstMove
     private static string? LevelEnd(string dataFolder)
     {
         string path = Path.Combine(dataFolder, "analytics.jsonl");
-        return File.Exists(path) ? File.ReadLines(path).FirstOrDefault(line => line.Contains("level_end") && line.EndsWith("}}")) : null;
+        return File.Exists(path)
+            ? File.ReadLines(path).FirstOrDefault(line => line.Contains("level_end") && line.EndsWith("}}"))
+            : null;
     }
 }

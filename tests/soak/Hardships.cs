@@ -1,17 +1,18 @@
 namespace Tilewright.Tests;
 
-/// <summary>The published program in a bad spot. Each case shows that the trouble is real, and wins a level in it.</summary>
+/// <summary>The published program in a bad spot. Each case shows that it is real, and wins a level there.</summary>
 public static class Hardships
 {
     // Its boards are the same in every run, so the twin knows the winning moves.
     private const string Edition = "wedge_math";
     private const string SaveFailed = "error: PersistentDataController, could not save_if_dirty file";
 
-    public static Action[] All => [ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag];
+    public static Action[] All =>
+        [ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag];
 
     private static void ReadOnlyDataFolder()
     {
-        using var game = Start(mounts: """mount --bind "$0/.." "$0/.."; mount -o remount,bind,ro "$0/.." """);
+        using var game = Start(mounts: "ln -s data cache; mount --bind data data; mount -o remount,bind,ro data");
         Win(game);
 
         Assert.Contains("Read-only file system", game.Program.WaitFor(SaveFailed));
@@ -22,7 +23,7 @@ public static class Hardships
     private static void FullDataFolder()
     {
         using var game = Start(mounts: """
-            cp -a "$0" kept; mount -t tmpfs -o size=1m tmpfs data; mkdir -p "$0"; cp kept/* "$0"
+            ln -s data cache; cp -a "$0" kept; mount -t tmpfs -o size=1m tmpfs data; mkdir -p "$0"; cp kept/* "$0"
             cat /dev/zero >"$0/ballast" 2>/dev/null || true
             """);
         string folder = $"/proc/{game.Program.Id}/root{game.DataFolder}";
@@ -66,16 +67,18 @@ public static class Hardships
         {
             program.PointAt(stroke.From);
             program.Do("mousedown 1");
-            program.WaitUntil(() => FirstMode(game.DataFolder)._level_scores[1]._play_attempts == 1, "the tile to be taken");
+            program.WaitUntil(
+                () => FirstMode(game.DataFolder)._level_scores[1]._play_attempts == 1, "the tile to be taken");
 
             // Half as high and twice as wide: a pixel is four points, behind a bar of 405.
             program.Do($"windowsize --sync {program.Window} 1080 480");
-            program.Do($"mousemove --window {program.Window} {405 + (int)stroke.To.X / 4} {480 - (int)stroke.To.Y / 4}");
-            program.Do("mouseup 1");
+            var (x, y) = (405 + (int)stroke.To.X / 4, 480 - (int)stroke.To.Y / 4);
+            program.Do($"mousemove --window {program.Window} {x} {y} mouseup 1");
         });
     }
 
-    private static PublishedGame Start(string setting = "SDL_AUDIO_DRIVER=dummy", string prepare = ":", string? mounts = null) =>
+    private static PublishedGame Start(
+        string setting = "SDL_AUDIO_DRIVER=dummy", string prepare = ":", string? mounts = null) =>
         new(Edition, PlayedSave.Of(Edition), setting, mounts ?? prepare, hasOwnMounts: mounts is not null);
 
     private static void WinAndKeepIt(PublishedGame game, Action<Stroke>? make = null)

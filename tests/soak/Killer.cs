@@ -20,7 +20,8 @@ public static class Killer
             using var game = new PublishedGame(Edition, save, prepare: $"cp -a '{remains.Path}/.' \"$0\"");
             var completed = KillWhileSaving(game, random);
             coverage.Note("kills");
-            coverage.Note(File.Exists(Path.Combine(game.DataFolder, $"{Save}.tmp")) ? "kills in mid-write" : "kills just after");
+            bool leftDraft = File.Exists(Path.Combine(game.DataFolder, $"{Save}.tmp"));
+            coverage.Note(leftDraft ? "kills in mid-write" : "kills just after");
             Assert.DoesNotContain(game.Program.Log, line => line.StartsWith("error: "));
 
             save = File.ReadAllBytes(Path.Combine(game.DataFolder, Save));
@@ -28,7 +29,9 @@ public static class Killer
             Directory.Move(game.DataFolder, remains.Path);
             using var next = PlayedSave.Resume(Edition, save);
             Assert.Empty(next.Log.Errors);
-            Assert.All(Figures(completed).Zip(Figures(next.Saves._persistent_data)), pair => Assert.True(pair.First <= pair.Second));
+            Assert.All(
+                Figures(completed).Zip(Figures(next.Saves._persistent_data)),
+                figure => Assert.True(figure.First <= figure.Second));
         }
     }
 
@@ -39,7 +42,8 @@ public static class Killer
         var atStart = game.Twin.Saves._persistent_data;
         var restart = new Stroke(game.Twin.PointOn(game.Twin.Find("Restart")!));
         game.Make(restart);
-        game.Program.WaitUntil(() => PlayedSave.In(game.DataFolder).get_total_play_time() > atStart.get_total_play_time(), "a save");
+        game.Program.WaitUntil(
+            () => PlayedSave.In(game.DataFolder).get_total_play_time() > atStart.get_total_play_time(), "a save");
 
         // Each restart records the time played. The clicks go on by themselves while this thread watches the disk.
         using var killed = new CancellationTokenSource();

@@ -3,9 +3,12 @@ namespace Tilewright.Tests;
 // What the monkey does. The pointer may stay down from one action to the next, so anything can come in mid-drag.
 public sealed partial class Monkey
 {
-    /// <summary>Each action as often as its weight says. One gives what it aimed at, if that has a name.</summary>
-    private (string Name, Func<string?> Do)[] Repertoire => field ??= [.. new (int Weight, string Name, Func<string?> Do)[]
-    {
+    private (string Name, Func<string?> Do)[] Repertoire => field ??=
+        [.. Weights.SelectMany(entry => Enumerable.Repeat((entry.Name, entry.Do), entry.Weight))];
+
+    /// <summary>An action gives what it aimed at, if that has a name.</summary>
+    private (int Weight, string Name, Func<string?> Do)[] Weights =>
+    [
         (60, "tap a tile", () => At(Tile(), _game.Tap)),
         (45, "drag a tile", () => At(Tile(), from => DragFrom(from, Chance(0.8f) ? Cell() : Anywhere()))),
         (60, "click a control", () => At(Control(), _game.Tap)),
@@ -22,10 +25,9 @@ public sealed partial class Monkey
         (3, "pause and resume", Pause),
         (3, "wait", Idle),
         (5, "try to win or lose", () => Chance(0.9f) ? TryToWin() : Lose()),
-    }.SelectMany(entry => Enumerable.Repeat((entry.Name, entry.Do), entry.Weight))];
+    ];
 
-    private bool IsBoardInReach => _game.Levels.is_level_running && _game.Find("Restart") is Button restart
-        && restart.Interactable && _game.Reaches(restart, restart.Bounds.Center);
+    private bool IsBoardInReach => _game.Levels.is_level_running && CanPress("Restart");
 
     private void Act()
     {
@@ -33,6 +35,7 @@ public sealed partial class Monkey
         var (name, action) =
             Ui._window_configurations.Active && Chance(0.06f) ? ("escape", Escape)
             : Ui._window_main.Active && Chance(0.1f) ? ("jump to a level", Jump)
+            : _isAbsorbed && IsBoardInReach && Chance(0.9f) ? ("keep to the board", KeepToTheBoard)
             : _random.Pick(Repertoire);
         string window = Windows.First(window => window.Active).Name;
         coverage.Note("actions");
@@ -42,6 +45,8 @@ public sealed partial class Monkey
             coverage.Note("acted in: an open drop-down");
         if (Ui._raycast_blocker_for_ads.Active)
             coverage.Note("acted in: an advertisement");
+        if (_game.Levels.is_level_running && _game.Levels.get_current_level_data()._touches_amount >= 30)
+            coverage.Note("acted in: a level of 30 moves or more");
 
         var theme = _game.Saves._persistent_data._theme with { };
         bool isInLevel = _game.Levels.is_level_running;
@@ -60,7 +65,8 @@ public sealed partial class Monkey
     }
 
     /// <summary>A little beyond the screen too, as in the bars of a widened window.</summary>
-    private Vector2 Anywhere() => Screen.CanvasSize * new Vector2(_random.Range(-0.1f, 1.1f), _random.Range(-0.05f, 1.05f));
+    private Vector2 Anywhere() =>
+        Screen.CanvasSize * new Vector2(_random.Range(-0.1f, 1.1f), _random.Range(-0.05f, 1.05f));
 
     private Vector2 Cell() => _game.Board.all_positions().ToArray() is [_, ..] cells
         ? _game.PointOn(_random.Pick(cells)) + new Vector2(_random.Range(-40f, 40), _random.Range(-100f, 20))
@@ -79,7 +85,7 @@ public sealed partial class Monkey
         return _game.PointOn(_random.Pick(chosen.Count > 0 ? chosen : tiles));
     }
 
-    /// <summary>One that nothing covers. Those that end a level get a second thought, or no level would get far.</summary>
+    /// <summary>One that nothing covers. Those that end a level get a second thought, or none would get far.</summary>
     private Vector2 Control()
     {
         var controls = _game.Controls.Where(control => control.Name != "Debug").ToList();
@@ -93,6 +99,14 @@ public sealed partial class Monkey
         }
         return Anywhere();
     }
+
+    private string KeepToTheBoard() => _random.Range(0, 20) switch
+    {
+        < 3 when CanPress("Toss") => At(_game.PointOn(_game.Find("Toss")!), _game.Tap),
+        < 7 => At(Tile(), _game.Tap),
+        < 17 => At(Tile(), from => DragFrom(from, Cell())),
+        _ => At(Tile(), from => DragFrom(from, Anywhere())),
+    };
 
     private void DoubleClick(Vector2 point) => _game.DoubleClick(point, _random.Range(0, 0.2f));
 

@@ -16,6 +16,9 @@ public sealed partial class Monkey
     private bool IsAtRest => _game.World.Tweens.IsAtRest && !_game.BoardControl._mutation_system.is_running
         && !_game.BoardControl.is_tile_held && !Input.IsPointerDown;
 
+    private bool CanPress(string name) =>
+        _game.Find(name) is Control { Interactable: true } control && _game.Reaches(control, control.Bounds.Center);
+
     private void ComeToRest()
     {
         Input.QueueRelease(Input.PointerPosition);
@@ -54,7 +57,8 @@ public sealed partial class Monkey
         {
             var point = _game.PointOn(tile);
             Assert.True(_game.World.Canvas.Contains(point), $"{tile.Owner} lies off the screen.");
-            Assert.True(Input.Raycast(point) is [{ Distance: > 0 }, ..], $"{tile.Owner} lies under {_game.TopAt(point)}.");
+            Assert.True(
+                Input.Raycast(point) is [{ Distance: > 0 }, ..], $"{tile.Owner} lies under {_game.TopAt(point)}.");
         });
     }
 
@@ -64,7 +68,8 @@ public sealed partial class Monkey
         var bar = _game.Components._ui_controller_game;
         bool isWon = _game.Levels is { _is_there_level_loaded: true, is_level_running: false };
         Assert.Equal(isWon, bar._game_continue_button.Active || _game.Components._animation_hub._big_message.Active);
-        Assert.Equal(isWon || bar._game_popup_hint_approval.Active || Ui._window_before_ads.Active, Ui._is_lock_user_control);
+        bool awaitsHint = bar._game_popup_hint_approval.Active || Ui._window_before_ads.Active;
+        Assert.Equal(isWon || awaitsHint, Ui._is_lock_user_control);
         if (!_game.Levels._is_there_level_loaded)
             Assert.DoesNotContain(Ui._window_game.FindAll<Popup>(), popup => popup.Active);
     }
@@ -88,15 +93,14 @@ public sealed partial class Monkey
         for (int frame = 0; !Ui._window_main.Active; frame++)
         {
             Assert.True(frame < FramesOfPatience, $"There is no way home from: {string.Join(", ", _game.Texts)}.");
-            if (_game.Find("Continue") is { } onward && _game.Reaches(onward, onward.Bounds.Center))
+            if (CanPress("Continue"))
                 _game.Press("Continue");
             else if (frame % 5 == 0)
                 _game.PressEscape();
             Frame();
         }
 
-        var slider = _game.Find("Difficulty")!;
-        Assert.True(_game.Reaches(slider, slider.Bounds.Center), $"{_game.TopAt(slider.Bounds.Center)} covers the main window.");
+        Assert.True(CanPress("Difficulty"), "Something covers the main window.");
         coverage.Note("ways home");
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class Monkey(string edition, int seed, Coverage coverage)
     private HeadlessGame _game = null!;
     private DrawList _picture = null!;
 
+    /// <summary>For a spell it leaves the buttons alone, so that boards get crowded and merges pile up.</summary>
+    private bool _isAbsorbed;
+
     private Input Input => _game.World.Input;
 
     private UIController Ui => _game.Components._ui_controller;
@@ -43,6 +46,7 @@ public sealed partial class Monkey(string edition, int seed, Coverage coverage)
         _picture = new(game.World);
         while (_actions.Count < actions && !game.App.HasQuit)
         {
+            _isAbsorbed ^= Chance(0.005f);
             Act();
             Frames(Chance(0.1f) ? _random.Range(5, 30) : _random.Range(0, 4));
             if (Chance(0.15f))
@@ -69,7 +73,9 @@ public sealed partial class Monkey(string edition, int seed, Coverage coverage)
     private PlatformServices ChooseAdvertising(HeadlessGame game, PlatformServices platform)
     {
         game.Advertising.IsSupported = false;
-        return Chance(0.3f) ? platform : platform with { Advertising = new HouseAdvertising(game.World, game.App, game.Links) };
+        return Chance(0.3f)
+            ? platform
+            : platform with { Advertising = new HouseAdvertising(game.World, game.App, game.Links) };
     }
 
     private bool Chance(float share) => _random.Value < share;

@@ -24,6 +24,6 @@ public static class PlayedSave
         return platform;
     });
 
-    public static PersistentData In(string dataFolder) =>
-        SaveFormat.decode(new MemoryStream(File.ReadAllBytes(Path.Combine(dataFolder, GameplayManager.save_file_name))));
+    public static PersistentData In(string dataFolder) => SaveFormat.decode(
+        new MemoryStream(File.ReadAllBytes(Path.Combine(dataFolder, GameplayManager.save_file_name))));
 }

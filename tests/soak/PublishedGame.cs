@@ -20,7 +20,8 @@ public sealed class PublishedGame : IDisposable
             PlayedSave.Put(save, DataFolder);
         string[] apart = hasOwnMounts ? ["unshare", "--map-root-user", "--mount"] : [];
         string program = Path.Combine(Repository.Root, "artifacts/publish/tilewright");
-        Program = new(_display, home, [setting], [.. apart, "sh", "-ec", $"{prepare}; exec \"$@\"", DataFolder, program, edition]);
+        string[] shell = ["sh", "-ec", $"{prepare}; exec \"$@\"", DataFolder];
+        Program = new(_display, home, [setting], [.. apart, .. shell, program, edition]);
         Twin = save is null ? new(edition) : PlayedSave.Resume(edition, save);
     }
 

@@ -38,7 +38,7 @@ public sealed class SaveMutator(int seed, Coverage coverage)
         }
     }
 
-    /// <summary>Where each value lies, by its depth in the record, so that the many scores do not crowd out the rest.</summary>
+    /// <summary>Where each value lies, by its depth, so that the many scores do not crowd out the rest.</summary>
     private static List<Range>[] ValuesOf(byte[] bytes)
     {
         Dictionary<int, List<Range>> values = [];
@@ -96,9 +96,9 @@ public sealed class SaveMutator(int seed, Coverage coverage)
     }
 
     /// <summary>The decoder lets these through, so they are what tests the rest of the game.</summary>
-    private byte[] OfTheSameKind(byte code) => _random.Pick(
-        Oddities.Where(oddity => MessagePackCode.ToMessagePackType(oddity[0]) == MessagePackCode.ToMessagePackType(code))
-            .DefaultIfEmpty(Nil).ToArray());
+    private byte[] OfTheSameKind(byte code) => _random.Pick(Oddities
+        .Where(oddity => MessagePackCode.ToMessagePackType(oddity[0]) == MessagePackCode.ToMessagePackType(code))
+        .DefaultIfEmpty(Nil).ToArray());
 
     private void StartOn(byte[] bytes)
     {

@@ -17,7 +17,8 @@ public static class Soak
         var coverage = new Coverage();
         if (JobsFor(args, coverage) is not { } jobs)
         {
-            Console.Error.WriteLine("usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships | editions]");
+            Console.Error.WriteLine(
+                "usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships | editions]");
             return 2;
         }
 

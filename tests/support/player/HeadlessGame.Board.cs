@@ -30,7 +30,7 @@ public sealed partial class HeadlessGame
         : Components._features.is_support(Feature.input_single_touch_assisted) ? TapEach(LooseLetters)
         : WinByTapping();
 
-    /// <summary>Fails unless the tile objects and the logical board agree, as they must whenever nothing moves.</summary>
+    /// <summary>Fails unless the tile objects and the logical board agree, as they must at rest.</summary>
     public void AssertBoardInOrder(bool isHolding = false)
     {
         var control = BoardControl;
@@ -46,7 +46,8 @@ public sealed partial class HeadlessGame
         });
         int visible = Board.find_all_tiles_by_characteristic(BoardGeometry.is_visible).Count;
         Assert.Equal(visible + control._outside_tiles_list.Count, control._tiles_list.Count);
-        Assert.All(control._outside_tiles_list, entry => Assert.Same(entry._tile_state, entry._tile_control._tile_state));
+        Assert.All(
+            control._outside_tiles_list, entry => Assert.Same(entry._tile_state, entry._tile_control._tile_state));
         if (Components._toss_drawer is { } drawer)
             Assert.Equal(drawer.dice, control._outside_tiles_list.Select(entry => entry._tile_control));
     }

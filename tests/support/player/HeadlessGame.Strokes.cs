@@ -14,7 +14,10 @@ public sealed partial class HeadlessGame
     {
         var features = Components._features;
         if (features.is_support_any(Feature.build_for_sliding, Feature.build_for_swapping))
-            return [.. Board.find_all_movable_tiles().Union(Board.find_all_vacant_tiles()).Select(cell => new Stroke(PointOn(cell)))];
+        {
+            var cells = Board.find_all_movable_tiles().Union(Board.find_all_vacant_tiles());
+            return [.. cells.Select(cell => new Stroke(PointOn(cell)))];
+        }
         if (features.is_support(Feature.input_single_touch_assisted))
             return [new(PointOn(LooseLetters[0]))];
 
