@@ -20,6 +20,7 @@ public static class Hardships
         Assert.Equal(1u, LevelsWon(game.DataFolder));
     }
 
+    /// <summary>The caches share the disk, as they do in a home folder.</summary>
     private static void FullDataFolder()
     {
         using var game = Start(mounts: """

@@ -16,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title)
     {
         SetHints();
+        DriverCache.SwitchOffIfDiskIsFull();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"there is no display to open a window on ({SDL_GetError()})");
 
