@@ -50,6 +50,7 @@ public class RestTests
 
         // Lists grow to their size, and whatever recurs has happened once.
         Play(seconds: 15);
+        game.WaitForWorkers(() => !game.Saves._is_saving);
         Assert.Empty(Play(seconds: 15));
 
         List<(int Frame, long Bytes)> Play(int seconds)
