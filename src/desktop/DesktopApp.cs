@@ -48,6 +48,8 @@ internal sealed class DesktopApp(Edition edition) : IApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
 
+        NativeHeap.KeepFreedMemory();
+
         // Opening the window is most of the start, so the scene is built and its pictures decoded meanwhile.
         var decoder = new TextureDecoder(content);
         var building = Task.Factory.StartNew(

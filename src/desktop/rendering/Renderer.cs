@@ -58,6 +58,7 @@ internal sealed class Renderer
 
         _materials.ViewProjection = CanvasProjection;
         _quads.Draw(list.Interface, surface.Viewport);
+        _textures.EndFrame();
     }
 
     /// <summary>Draws off the screen, where no other window can cover the picture, and reads it back.</summary>
@@ -96,6 +97,9 @@ internal sealed class Renderer
     {
         _materials.ViewProjection = list.World.Camera.ViewProjection;
         _quads.Draw(list.Backdrop, viewport);
+
+        // A software renderer's threads can paint the scenery while this one prepares the rest.
+        _gl.Flush();
 
         _gl.Enable(EnableCap.DepthTest);
         _solids.Draw(list.Solids);

@@ -10,6 +10,7 @@ internal sealed class TextureCache
     private const int SmallWindow = 1024;
 
     private const int Units = 16;
+    private const int SettlingFrames = 3;
 
     private readonly GL _gl;
     private readonly TextureDecoder _decoder;
@@ -21,6 +22,7 @@ internal sealed class TextureCache
     private readonly Action<Texture> _request;
     private long _bytes;
     private long _frame;
+    private long _lastEviction;
 
     public TextureCache(GL gl, TextureDecoder decoder, bool isSoftware)
     {
@@ -46,6 +48,13 @@ internal sealed class TextureCache
         list.ForEachTexture(_request);
         if (_lacking.Count > 0)
             MakeRoomAndDecode();
+    }
+
+    /// <summary>Called while the frame is still being drawn, so that the memory which every frame needs is in use.</summary>
+    public void EndFrame()
+    {
+        if (_frame == _lastEviction + SettlingFrames)
+            NativeHeap.GiveBackFreedMemory();
     }
 
     public void Bind(int unit, Texture? texture) =>
@@ -123,6 +132,7 @@ internal sealed class TextureCache
 
         Delete(entry.Handle);
         _bytes -= entry.Bytes;
+        _lastEviction = _frame;
     }
 
     private void Fill(int level, int width, int height, bool isGrey, ReadOnlySpan<byte> pixels) => _gl.TexImage2D(

@@ -3,7 +3,8 @@ namespace Tilewright.Engine;
 /// <summary>Opens clips on worker threads, and keeps the samples of those that are not streamed.</summary>
 internal sealed class ClipLibrary(Func<Stream, ISampleReader> decode)
 {
-    private readonly Dictionary<AudioClip, Task<Memory<float>>> _decoded = [];
+    // Half precision errs by less than the Vorbis coding did, and halves the memory.
+    private readonly Dictionary<AudioClip, Task<Memory<Half>>> _decoded = [];
 
     public async Task<ISampleReader> Open(AudioClip clip, float start)
     {
@@ -15,27 +16,34 @@ internal sealed class ClipLibrary(Func<Stream, ISampleReader> decode)
         return reader;
     }
 
-    private Task<Memory<float>> SamplesOf(AudioClip clip) =>
+    private Task<Memory<Half>> SamplesOf(AudioClip clip) =>
         _decoded.TryGetValue(clip, out var samples) ? samples : _decoded[clip] = Task.Run(() => DecodeWhole(clip));
 
-    private Memory<float> DecodeWhole(AudioClip clip)
+    private Memory<Half> DecodeWhole(AudioClip clip)
     {
         using var reader = decode(clip.Open());
-        var samples = new float[(int)(clip.Length * Mixer.SampleRate + 1) * Mixer.Channels];
+        var samples = new Half[(int)(clip.Length * Mixer.SampleRate + 1) * Mixer.Channels];
+        Span<float> block = stackalloc float[1024 * Mixer.Channels];
         int filled = 0;
-        for (int count; filled < samples.Length && (count = reader.Read(samples.AsSpan(filled))) > 0;)
-            filled += count;
+        while (reader.Read(block[..Math.Min(block.Length, samples.Length - filled)]) is > 0 and var count)
+        {
+            foreach (float sample in block[..count])
+                samples[filled++] = (Half)sample;
+        }
+
         return samples.AsMemory(0, filled);
     }
 
-    private sealed class MemoryReader(Memory<float> all) : ISampleReader
+    private sealed class MemoryReader(Memory<Half> all) : ISampleReader
     {
         private int _next;
 
         public int Read(Span<float> samples)
         {
             int count = Math.Min(samples.Length, all.Length - _next);
-            all.Span.Slice(_next, count).CopyTo(samples);
+            var kept = all.Span.Slice(_next, count);
+            for (int i = 0; i < count; i++)
+                samples[i] = (float)kept[i];
             _next += count;
             return count;
         }

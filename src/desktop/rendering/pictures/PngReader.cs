@@ -1,7 +1,7 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Tilewright.Desktop;
 
@@ -21,28 +21,30 @@ internal sealed class PngReader : IDisposable
     private byte[] _row;
     private byte[] _above;
 
-    /// <exception cref="ContentException">Here or at any row, if the file is missing, damaged or of another kind.</exception>
+    /// <exception cref="ContentException">Here or at a row: the file is missing, damaged or of another kind.</exception>
     public PngReader(ContentFolder content, string name)
     {
         _name = name;
-        byte[] file = content.ReadBytes(name);
-        if (file.Length < 33 || !file.AsSpan(12).StartsWith("IHDR"u8))
-            throw Unreadable("not a PNG file");
-
-        (Width, Height) = (NumberAt(file, 16), NumberAt(file, 20));
-        _pixelSize = (Depth: file[24], Kind: file[25], Interlace: file[28]) switch
+        var file = content.Open(name);
+        _data = new(new PngData(file), CompressionMode.Decompress);
+        Span<byte> header = stackalloc byte[33];
+        file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        (Width, Height) = (ReadInt32BigEndian(header[16..]), ReadInt32BigEndian(header[20..]));
+        _pixelSize = (Depth: header[24], Kind: header[25], Interlace: header[28]) switch
         {
             (8, 0, 0) => 1,
             (8, 2, 0) => 3,
             (8, 6, 0) => 4,
-            _ => throw Unreadable("not plain grey, RGB or RGBA of eight bits"),
+            _ => 0,
         };
-        if (Width is < 1 or > 16384 || Height is < 1 or > 16384)
-            throw Unreadable("no size that can be drawn");
+        if (!header[12..].StartsWith("IHDR"u8) || _pixelSize == 0 || Width is < 1 or > 16384 || Height is < 1 or > 16384)
+        {
+            Dispose();
+            throw Unreadable("not a plain grey, RGB or RGBA PNG of eight bits");
+        }
 
         int length = Width * _pixelSize + 2 * Margin;
         (_filtered, _row, _above) = (new byte[length], new byte[length], new byte[length]);
-        _data = new(JoinData(file), CompressionMode.Decompress);
     }
 
     private enum Filter : byte { None, Left, Above, Mean, Nearest }
@@ -80,25 +82,6 @@ internal sealed class PngReader : IDisposable
     }
 
     public void Dispose() => _data.Dispose();
-
-    private static int NumberAt(byte[] file, int at) => BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
-
-    /// <summary>Moves the data chunks together at the start of the file's own bytes.</summary>
-    private static MemoryStream JoinData(byte[] file)
-    {
-        int joined = 0;
-        for (int at = 8, length; at <= file.Length - 12; at += length + 12)
-        {
-            length = (int)Math.Min((uint)NumberAt(file, at), file.Length - at - 12);
-            if (!file.AsSpan(at + 4).StartsWith("IDAT"u8))
-                continue;
-
-            Array.Copy(file, at + 8, file, joined, length);
-            joined += length;
-        }
-
-        return new(file, 0, joined);
-    }
 
     private static Vector128<short> PixelAt(byte[] row, int at) =>
         Vector128.WidenLower(Vector128.CreateScalar(BitConverter.ToUInt32(row, at)).AsByte()).AsInt16();

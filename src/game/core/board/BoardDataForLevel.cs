@@ -18,7 +18,9 @@ public sealed class BoardDataForLevel
     public BoardDataForLevel(IEnumerable<string> rows, IEnumerable<BoardInfoEntry>? info = null)
     {
         string[][] cells = [.. rows.Select(row => row.Split(cell_separator))];
-        _board_data = [.. cells.SelectMany(row => row)];
+
+        // An edition has tens of thousands of cells, and only dozens of different ones.
+        _board_data = [.. cells.SelectMany(row => row).Select(string.Intern)];
         _board_info = [.. info ?? []];
         _vertical_size = cells.Length;
         _horizontal_size = _vertical_size > 0 ? cells[0].Length : throw new FormatException("it has no rows");
