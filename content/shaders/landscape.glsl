@@ -7,6 +7,7 @@ uniform vec4 Shade;
 uniform vec4 Light;
 uniform vec4 Bright;
 uniform vec4 Mist;
+uniform float Aspect;
 
 const float ImageWidth = 20.48;
 const vec3 Lamp = vec3(1.0, 0.84, 0.5);
@@ -15,8 +16,11 @@ vec4 shade()
 {
     float scrolled = fract((_Offset.x + _Time.y * Speed.x) / ImageWidth);
 
-    // The strip repeats upwards too, and its solid foot must not bleed into its clear top.
-    vec4 picture = texture(MainTexture, vec2(uv.x - scrolled, clamp(uv.y, 0.01, 0.99)));
+    // The picture ends where its rows stop changing, and its last goes on down. That row must not wrap round into
+    // the clear top.
+    vec2 size = vec2(textureSize(MainTexture, 0));
+    float down = (1.0 - uv.y) * Aspect * size.x / size.y;
+    vec4 picture = texture(MainTexture, vec2(uv.x - scrolled, clamp(1.0 - down, 0.012, 0.988)));
 
     vec3 land = Shade.rgb * (picture.a - picture.r - picture.g - picture.b) + Light.rgb * picture.r;
     vec3 colour = land * tint.rgb + Bright.rgb * picture.g + Lamp * picture.b;

@@ -12,28 +12,16 @@ internal static unsafe class NativeHeap
     private const int MapThreshold = -3;
     private const int MostArenas = -8;
 
-    private static readonly delegate* unmanaged<int, int, int> Set = (delegate* unmanaged<int, int, int>)Find("mallopt");
-    private static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
-
-    /// <summary>One heap for all threads and all sizes, which gives nothing back unasked.</summary>
+    /// <summary>One heap for all threads and all sizes, which is slow to give memory back.</summary>
     public static void KeepFreedMemory()
     {
-        if (Set is null)
+        if (!NativeLibrary.TryLoad("libc.so.6", out nint library)
+            || !NativeLibrary.TryGetExport(library, "mallopt", out nint export))
             return;
 
-        Set(MostArenas, 1);
-        Set(MapThreshold, 16 << 20);
-        Set(TrimThreshold, 64 << 20);
+        var set = (delegate* unmanaged<int, int, int>)export;
+        set(MostArenas, 1);
+        set(MapThreshold, 16 << 20);
+        set(TrimThreshold, 32 << 20);
     }
-
-    public static void GiveBackFreedMemory()
-    {
-        if (Trim is not null)
-            Trim(0);
-    }
-
-    private static nint Find(string name) =>
-        NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, name, out nint export)
-            ? export
-            : 0;
 }

@@ -48,14 +48,15 @@ public class RestTests
         var picture = new DrawList(game.World);
         var labels = game.World.Canvas.FindAll<Label>().ToArray();
 
-        // Lists grow to their size, and whatever recurs has happened once.
-        Play(seconds: 15);
-        game.WaitForWorkers(() => !game.Saves._is_saving);
-        Assert.Empty(Play(seconds: 15));
+        // Lists grow at first and workers report back when they please, but what recurs spoils every stretch.
+        var garbage = Play(seconds: 15);
+        for (int stretch = 0; stretch < 5 && garbage.Count > 0; stretch++)
+            garbage = Play(seconds: 15);
+        Assert.Empty(garbage);
 
         List<(int Frame, long Bytes)> Play(int seconds)
         {
-            List<(int, long)> garbage = [];
+            List<(int, long)> found = [];
             for (int frame = 0; frame < seconds * 30; frame++)
             {
                 string[] texts = [.. labels.Select(label => label.Text)];
@@ -65,10 +66,10 @@ public class RestTests
                 picture.Collect();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (bytes > 0 && texts.SequenceEqual(labels.Select(label => label.Text)))
-                    garbage.Add((frame, bytes));
+                    found.Add((frame, bytes));
             }
 
-            return garbage;
+            return found;
         }
     }
 }

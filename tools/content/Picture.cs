@@ -8,11 +8,17 @@ internal static class Picture
     /// <summary>Hands <paramref name="paint"/> a clear canvas and saves what it draws.</summary>
     public static void Paint(string path, int width, int height, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = Painted(width, height, paint);
+        Save(path, bitmap);
+    }
+
+    public static SKBitmap Painted(int width, int height, Action<SKCanvas> paint)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         paint(canvas);
-        Save(path, bitmap);
+        return bitmap;
     }
 
     /// <summary>Asks for each pixel's colour, in straight RGBA from 0 to 1, rows from the top.</summary>

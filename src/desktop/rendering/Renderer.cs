@@ -58,7 +58,6 @@ internal sealed class Renderer
 
         _materials.ViewProjection = CanvasProjection;
         _quads.Draw(list.Interface, surface.Viewport);
-        _textures.EndFrame();
     }
 
     /// <summary>Draws off the screen, where no other window can cover the picture, and reads it back.</summary>

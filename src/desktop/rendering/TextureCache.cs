@@ -10,7 +10,6 @@ internal sealed class TextureCache
     private const int SmallWindow = 1024;
 
     private const int Units = 16;
-    private const int SettlingFrames = 3;
 
     private readonly GL _gl;
     private readonly TextureDecoder _decoder;
@@ -22,7 +21,6 @@ internal sealed class TextureCache
     private readonly Action<Texture> _request;
     private long _bytes;
     private long _frame;
-    private long _lastEviction;
 
     public TextureCache(GL gl, TextureDecoder decoder, bool isSoftware)
     {
@@ -37,7 +35,7 @@ internal sealed class TextureCache
     }
 
     /// <summary>Room for one landscape and what is shown before it.</summary>
-    private long BudgetBytes => _decoder.HalvesScenery ? 13 << 20 : 48 << 20;
+    private long BudgetBytes => _decoder.HalvesScenery ? 11 << 20 : 40 << 20;
 
     /// <summary>Sets all that the frame lacks decoding side by side, so that it waits only for the slowest.</summary>
     public void BeginFrame(DrawList list, Viewport viewport)
@@ -48,13 +46,6 @@ internal sealed class TextureCache
         list.ForEachTexture(_request);
         if (_lacking.Count > 0)
             MakeRoomAndDecode();
-    }
-
-    /// <summary>Called while the frame is still being drawn, so that the memory which every frame needs is in use.</summary>
-    public void EndFrame()
-    {
-        if (_frame == _lastEviction + SettlingFrames)
-            NativeHeap.GiveBackFreedMemory();
     }
 
     public void Bind(int unit, Texture? texture) =>
@@ -132,7 +123,6 @@ internal sealed class TextureCache
 
         Delete(entry.Handle);
         _bytes -= entry.Bytes;
-        _lastEviction = _frame;
     }
 
     private void Fill(int level, int width, int height, bool isGrey, ReadOnlySpan<byte> pixels) => _gl.TexImage2D(

@@ -111,7 +111,7 @@ public class LandscapeTests
         foreach (string name in Scenery.all.SelectMany(scenery => scenery.land.Append(scenery.horizon)).Distinct())
         {
             var strip = Bitmap.Load(Repository.Content, $"sprites/landscape/{name}.png");
-            int solid = strip.Height - (int)(strip.Height * LandscapeScene.solid_share);
+            int solid = Math.Min((int)(strip.Width / 4 * (1 - LandscapeScene.solid_share)) + 1, strip.Height - 1);
             Assert.True(Enumerable.Range(0, strip.Width).All(x => Alpha(x, solid) == 255), $"{name} has a gap.");
 
             Assert.True(Step(0) <= 2 * Math.Max(Step(-1), Step(1)) + 255, $"{name} has a seam.");

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Tilewright.Content.Brush;
 
 namespace Tilewright.Content;
@@ -14,9 +15,26 @@ internal sealed class LandscapeGenerator : Generator
         Strip("clouds", Height * 3 / 4, Clouds);
         Strip("stars", Height * 5 / 4, Stars);
 
-        void Strip(string name, int height, Action<Brush> paint) => Picture.Paint(
-            Path.Combine(content, "sprites", "landscape", name + ".png"), Width, height,
-            canvas => paint(new Brush(canvas, seed: name.Sum(letter => letter))));
+        void Strip(string name, int height, Action<Brush> paint)
+        {
+            using var bitmap = Picture.Painted(
+                Width, height, canvas => paint(new Brush(canvas, seed: name.Sum(letter => letter))));
+            using var top = new SKBitmap();
+            bitmap.ExtractSubset(top, new(0, 0, Width, HeightOfDetail(bitmap)));
+            Picture.Save(Path.Combine(content, "sprites", "landscape", name + ".png"), top);
+        }
+    }
+
+    /// <summary>The shader carries the last row on down, so a plain foot need not be stored, decoded or held.</summary>
+    private static int HeightOfDetail(SKBitmap strip)
+    {
+        const int Step = 16;
+        int height = strip.Height;
+        while (Row(height - 2).SequenceEqual(Row(height - 1)))
+            height--;
+        return Math.Min(strip.Height, (height + Step / 2) / Step * Step + Step);
+
+        Span<byte> Row(int y) => strip.GetPixelSpan().Slice(y * strip.RowBytes, strip.RowBytes);
     }
 
     private static void Clouds(Brush brush)

@@ -37,6 +37,7 @@ public sealed class SimpleAnimatedLayer(LayerType layer_type, SpriteView sprite_
             ["Shade"] = _inks.shade,
             ["Light"] = _inks.light,
             ["Mist"] = _inks.mist,
+            ["Aspect"] = _layer_sprite_renderer.Size is { } size ? size.Y / size.X : 0,
         };
     }
 
