@@ -55,7 +55,8 @@ public sealed class PointerTests : TestWorld
     [Fact]
     public void a_control_is_not_touched_where_it_is_clipped_away()
     {
-        World.Canvas.Children.Add(new Widget { SizeDelta = new(50), ClipsChildren = true, Children = { Control("button") } });
+        World.Canvas.Children.Add(
+            new Widget { SizeDelta = new(50), ClipsChildren = true, Children = { Control("button") } });
 
         Tap(Middle + new Vector2(60, 0));
 
@@ -78,7 +79,11 @@ public sealed class PointerTests : TestWorld
     }
 
     private void Solid(string name, float z) => World.Root.Children.Add(
-        new SceneObject(name) { LocalPosition = new(0, 0, z), Components = { new BoxCollider(), new Listener(_notices) } });
+        new SceneObject(name)
+        {
+            LocalPosition = new(0, 0, z),
+            Components = { new BoxCollider(), new Listener(_notices) },
+        });
 
     private Widget Control(string name) =>
         new() { Name = name, SizeDelta = new(200), BlocksPointer = true, Components = { new Listener(_notices) } };

@@ -46,7 +46,8 @@ internal static class FrameTrial
         {
             foreach (int choice in (int[])[category.options.Count - 1, category.current_index_in_list])
             {
-                slowest = Math.Max(slowest, session.Frame(() => appearance.from_ui_theme_change(category, choice)).Whole);
+                slowest =
+                    Math.Max(slowest, session.Frame(() => appearance.from_ui_theme_change(category, choice)).Whole);
                 session.Frames(5);
             }
         }

@@ -1,6 +1,6 @@
 namespace Tilewright.Bench;
 
-/// <summary>Keeps tiles moving in any edition: several times a second it presses one, leads it away and lets go.</summary>
+/// <summary>Keeps tiles moving in any edition: again and again it presses one, leads it away and lets go.</summary>
 internal sealed class Hand(Session session)
 {
     private const int FramesPerMove = 12;

@@ -48,7 +48,8 @@ internal sealed class Report(string game, string bare)
     private static List<FrameFigures> PrintEditions(string[] editions)
     {
         string pace = $"{"median",9}{"99th",6}{"own",6}";
-        Console.WriteLine($"{"ms",-24}{"main window",21}{"largest board",21}\n{"",-24}{pace}{pace}{"level",9}{"theme",7}");
+        Console.WriteLine(
+            $"{"ms",-24}{"main window",21}{"largest board",21}\n{"",-24}{pace}{pace}{"level",9}{"theme",7}");
         List<FrameFigures> all = [];
         foreach (string edition in editions)
         {

@@ -23,7 +23,8 @@ internal sealed class Watched : IDisposable
 
     public double ResidentMegabytes => Refreshed.WorkingSet64 / (double)(1 << 20);
 
-    private string Window => field ??= Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+    private string Window =>
+        field ??= Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
 
     private Process Refreshed
     {

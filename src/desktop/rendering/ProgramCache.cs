@@ -13,7 +13,7 @@ internal sealed unsafe class ProgramCache(GL gl, string? folder)
     private readonly bool _isUsable = folder is not null && gl.IsExtensionPresent("GL_ARB_get_program_binary");
     private readonly string _driver = gl.GetStringS(StringName.Renderer) + gl.GetStringS(StringName.Version);
 
-    /// <summary>A file starts with the driver's name and the whole source, so one that is out of date never fits.</summary>
+    /// <summary>A file starts with the driver's name and the whole source, so a stale one never fits.</summary>
     public bool TryRestore(uint program, string name, string source)
     {
         if (!_isUsable)

@@ -60,8 +60,12 @@ internal sealed class PosterPainter(SKCanvas canvas, string content, string font
             using var image = SKImage.FromEncodedData(Path.Combine(content, "sprites", "landscape", $"{name}.png"));
             using var tint =
                 SKColorFilter.CreateBlendMode(Skia(Color.Lerp(horizon, ground, nearness)), SKBlendMode.SrcIn);
-            using var paint = new SKPaint { ColorFilter = tint };
-            canvas.DrawImage(image, SKRect.Create(-0.9f, top, 1.8f, 0.45f), Smooth, paint);
+
+            // A strip is stored without its plain foot, so its last row is carried on down.
+            var place = SKMatrix.CreateScaleTranslation(1.8f / Brush.Width, 1.8f / Brush.Width, -0.9f, top);
+            using var strip = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, place);
+            using var paint = new SKPaint { Shader = strip, ColorFilter = tint };
+            canvas.DrawRect(new(-0.5f, top, 0.5f, 0.5f), paint);
         }
     }
 

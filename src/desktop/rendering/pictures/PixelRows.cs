@@ -36,7 +36,8 @@ internal static class PixelRows
     }
 
     private static Vector128<ushort> MeanOfSums(Vector128<ushort> pair) =>
-        (pair + Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 0)).AsUInt16() + Vector128.Create<ushort>(2)) >> 2;
+        (pair + Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 0)).AsUInt16()
+            + Vector128.Create<ushort>(2)) >> 2;
 
     private static Vector128<uint> Premultiplied(Vector128<uint> pixels)
     {

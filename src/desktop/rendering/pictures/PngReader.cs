@@ -21,7 +21,7 @@ internal sealed class PngReader : IDisposable
     private byte[] _row;
     private byte[] _above;
 
-    /// <exception cref="ContentException">Here or at a row: the file is missing, damaged or of another kind.</exception>
+    /// <exception cref="ContentException">Here or at a row: the file is missing, damaged or unusual.</exception>
     public PngReader(ContentFolder content, string name)
     {
         _name = name;
@@ -37,7 +37,8 @@ internal sealed class PngReader : IDisposable
             (8, 6, 0) => 4,
             _ => 0,
         };
-        if (!header[12..].StartsWith("IHDR"u8) || _pixelSize == 0 || Width is < 1 or > 16384 || Height is < 1 or > 16384)
+        if (!header[12..].StartsWith("IHDR"u8) || _pixelSize == 0
+            || Width is < 1 or > 16384 || Height is < 1 or > 16384)
         {
             Dispose();
             throw Unreadable("not a plain grey, RGB or RGBA PNG of eight bits");

@@ -38,7 +38,7 @@ internal sealed unsafe class TextureLevels : IDisposable
 
     private int PixelSize => IsGrey ? 1 : 4;
 
-    /// <summary>The memory is taken on the caller's thread, whose heap holds what the last textures gave back.</summary>
+    /// <summary>Takes the memory on the caller's thread, whose heap holds what the last textures gave back.</summary>
     public void BeginDecoding()
     {
         if (_decoding is not null)

@@ -87,7 +87,8 @@ public sealed class CloudTests : IDisposable
         computer.Cloud.sign_in();
         computer.WaitUntil(() => computer.Cloud._sign_in_status is not null);
 
-        Assert.Equal((GamesStatus.Unavailable, false), (computer.Cloud._sign_in_status, computer.Cloud._is_authenticated));
+        Assert.Equal(
+            (GamesStatus.Unavailable, false), (computer.Cloud._sign_in_status, computer.Cloud._is_authenticated));
     }
 
     [Theory]

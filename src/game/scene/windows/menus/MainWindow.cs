@@ -24,12 +24,7 @@ public static class MainWindow
             },
         };
         var warning = components._ui_controller._main_connection_warning_text_gameobject =
-            new Label("No connection", Style.body with { Material = Style.over_sky })
-            {
-                Height = 56,
-                Active = false,
-                Components = { new EffectBlinkingText { _blinking_speed = 128 } },
-            };
+            new Label("No connection", Style.body with { Material = Style.over_sky }) { Height = 56, Active = false };
 
         return new Column
         {

@@ -15,7 +15,7 @@ public static class BreakWindow
         var bulb = new Icon("hint", 160)
         {
             Color = Palette.amber,
-            Components = { new EffectBlinkingImage { minimum_value = 110, _blinking_speed = 150 } },
+            Components = { new EffectBlinkingImage { minimum_value = 106, _blinking_speed = 150 } },
         };
         var card = new Card
         {
@@ -26,7 +26,11 @@ public static class BreakWindow
             {
                 new Label("A short break", Style.heading with { Size = 72 }) { Height = 96 },
                 Stages.commercial(components),
-                new Label("Your hint is on its way.", Style.body with { Size = 48 }) { Height = 64 },
+                new Label("Your hint is on its way.", Style.body with { Size = 48 })
+                {
+                    Height = 64,
+                    Components = { new EffectBlinkingText { minimum_value = 166, _blinking_speed = 90 } },
+                },
                 new Widget { Height = 220, Children = { bulb, count_down } },
             },
         };
