@@ -48,15 +48,13 @@ internal sealed class DesktopApp(Edition edition) : IApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
 
-        NativeHeap.KeepFreedMemory();
-
         // Opening the window is most of the start, so the scene is built and its pictures decoded meanwhile.
         var decoder = new TextureDecoder(content);
         var building = Task.Factory.StartNew(
             () => BuildScene(content, build, decoder), TaskCreationOptions.LongRunning);
         var icon = Task.Run(() => Bitmap.Load(content, "sprites/app/icon.png").Halved().Halved());
-        using var window = new GameWindow(ProductName);
-        var renderer = new Renderer(window.Gl, content, decoder, shaderFolder: Path.Combine(CacheFolder, "shaders"));
+        using var window = Memory.WarmHeapDuring(() => new GameWindow(ProductName));
+        var renderer = new Renderer(window.Gl, content, decoder, shaderFolder: Path.Combine(UserFolders.Cache, "shaders"));
 
         var picture = building.GetAwaiter().GetResult();
         var world = picture.World;
@@ -67,6 +65,7 @@ internal sealed class DesktopApp(Edition edition) : IApp
             _loop.Frame();
             window.SetIcon(icon.GetAwaiter().GetResult());
             world.Audio.Output = Own(new AudioDevice()).Mixer;
+            Memory.KeepFreedPages();
             play(_loop);
         }
         finally

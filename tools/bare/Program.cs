@@ -5,6 +5,7 @@ using static SDL.SDL3;
 
 unsafe
 {
+    SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
     SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
     SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

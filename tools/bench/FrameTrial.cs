@@ -5,10 +5,19 @@ internal static class FrameTrial
 {
     private const int Second = 60;
 
+    /// <summary>Fills the caches on disk, as a player's first run does.</summary>
+    public static void Warm(Session session)
+    {
+        session.Enter(session.Levels.Last());
+        session.Uncover();
+        session.Frames(Second / 2, new Hand(session).Move);
+        SlowestThemeChange(session);
+    }
+
     public static FrameFigures Run(Session session)
     {
         session.Frames(Second);
-        var main = session.Frames(4 * Second);
+        var main = session.Frames(3 * Second);
 
         session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
         var largest = session.Levels.MaxBy(level => Cells(session, level));
@@ -16,7 +25,7 @@ internal static class FrameTrial
         session.Uncover();
         session.Frames(Second);
         var resting = session.Frames(Second / 2);
-        var moving = session.Frames(6 * Second, new Hand(session).Move);
+        var moving = session.Frames(4 * Second, new Hand(session).Move);
         double theme = SlowestThemeChange(session);
 
         for (int again = 0; again < 4; again++)

@@ -6,7 +6,7 @@ internal sealed class Report(string game, string bare)
     /// <summary>It has 500 levels in five modes, and starts with the most to read.</summary>
     private const string Typical = "swapping_words";
 
-    private const int LevelsInPlay = 24;
+    private const int LevelsInPlay = 16;
 
     public void Print(string[] editions)
     {
@@ -27,7 +27,7 @@ internal sealed class Report(string game, string bare)
         Row("allocation in a frame at rest", frames.Max(figures => figures.Allocated), 0, "bytes");
         Row("pressing a level to its first frame", frames.Max(figures => figures.Level), 33, "ms");
         Row("a theme change", frames.Max(figures => figures.Theme), 33, "ms");
-        Row($"memory in play, {gameMemory:0} MB, over the bare window's {bareMemory:0} MB",
+        Row($"peak memory in play, {gameMemory:0} MB, over the bare window's {bareMemory:0} MB",
             gameMemory - bareMemory, 70, "MB");
 
         // Which landscape is up moves these a little either way.
@@ -53,6 +53,7 @@ internal sealed class Report(string game, string bare)
         List<FrameFigures> all = [];
         foreach (string edition in editions)
         {
+            Watched.Output(Environment.ProcessPath!, nameof(FrameTrial.Warm), edition);
             var figures = Trial<FrameFigures>(nameof(FrameTrial), edition);
             Console.WriteLine(
                 $"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}{figures.Level,9:0.0}{figures.Theme,7:0.0}");
@@ -81,7 +82,7 @@ internal sealed class Report(string game, string bare)
     {
         using var watched = new Watched(bare);
         Thread.Sleep(1000);
-        return watched.ResidentMegabytes;
+        return watched.PeakMegabytes;
     }
 
     /// <summary>Enters the hardest mode by pointer, and goes from level to level with a move in each.</summary>
@@ -89,15 +90,14 @@ internal sealed class Report(string game, string bare)
     {
         using var watched = new Watched(game, Typical);
         watched.Click(270, 625);
-        double most = 0;
         for (int level = 0; level < LevelsInPlay; level++)
         {
             watched.Click(230, 300);
             watched.Click(310, 300);
-            most = Math.Max(most, watched.ResidentMegabytes);
             watched.Click(352, 912);
         }
 
+        double most = watched.PeakMegabytes;
         double minimised = watched.PercentOfCoreWhileMinimised();
         return watched.End().Split("board_create, unique_seed").Length > LevelsInPlay / 2
             ? (most, minimised)

@@ -19,14 +19,14 @@ internal sealed class Session(FrameLoop loop, Components components)
         from id in Enumerable.Range(0, components._levels_manager.level_get_amount(mode))
         select (mode, id);
 
-    public static void Run<T>(ContentFolder content, string editionName, Func<Session, T> trial)
+    public static void Run(ContentFolder content, string editionName, Action<Session> trial)
     {
         Log.Sink = new StandardErrorLog(Console.Error);
         var edition = Edition.load(content, editionName);
         var app = new DesktopApp(edition);
         Components components = null!;
         app.Run(content, world => components = GameSetup.Build(world, app, edition),
-            loop => Figures.Hand(trial(new(loop, components))));
+            loop => trial(new(loop, components)));
     }
 
     /// <param name="input">What the player does in this frame. Its time counts.</param>

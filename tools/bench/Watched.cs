@@ -21,7 +21,7 @@ internal sealed class Watched : IDisposable
 
     public double StartMilliseconds { get; }
 
-    public double ResidentMegabytes => Refreshed.WorkingSet64 / (double)(1 << 20);
+    public double PeakMegabytes => Refreshed.PeakWorkingSet64 / (double)(1 << 20);
 
     private string Window =>
         field ??= Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
@@ -48,7 +48,7 @@ internal sealed class Watched : IDisposable
 
     /// <summary>Clicks a pixel of the window, counted from its top left, and waits a moment.</summary>
     public void Click(int x, int y) =>
-        Output("xdotool", "mousemove", "--window", Window, $"{x}", $"{y}", "click", "1", "sleep", "0.4");
+        Output("xdotool", "mousemove", "--window", Window, $"{x}", $"{y}", "click", "1", "sleep", "0.55");
 
     public double PercentOfCoreWhileMinimised()
     {

@@ -5,6 +5,8 @@ namespace Tilewright.Desktop;
 /// <summary>Draws a <see cref="DrawList"/> with OpenGL. What it holds ends with the context.</summary>
 internal sealed class Renderer
 {
+    private const int SettlingFrames = 30;
+
     private static readonly string[] SoftwareNames =
         ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
@@ -43,11 +45,12 @@ internal sealed class Renderer
 
     public void Draw(DrawList list, Surface surface)
     {
+        // With this a software renderer lets go of the last frame's memory, which new pictures can then be decoded in.
+        Clear(surface);
         _textures.BeginFrame(list, surface.Viewport);
         _materials.Time = (float)list.World.Time;
         _quads.Upload(list.Quads.Vertices);
 
-        Clear(surface);
         if (_multisampling is var (samples, resolved) && !list.Solids.IsEmpty)
             DrawWorldMultisampled(list, surface, samples, resolved);
         else
@@ -58,6 +61,13 @@ internal sealed class Renderer
 
         _materials.ViewProjection = CanvasProjection;
         _quads.Draw(list.Interface, surface.Viewport);
+
+        // Once a new level or window has settled, and while its picture is being painted.
+        if (_textures.FramesSinceNewScenery == SettlingFrames)
+        {
+            _gl.Flush();
+            Memory.Collect();
+        }
     }
 
     /// <summary>Draws off the screen, where no other window can cover the picture, and reads it back.</summary>
@@ -96,9 +106,6 @@ internal sealed class Renderer
     {
         _materials.ViewProjection = list.World.Camera.ViewProjection;
         _quads.Draw(list.Backdrop, viewport);
-
-        // A software renderer's threads can paint the scenery while this one prepares the rest.
-        _gl.Flush();
 
         _gl.Enable(EnableCap.DepthTest);
         _solids.Draw(list.Solids);

@@ -16,11 +16,13 @@ internal sealed class TextureCache
     private readonly TextureMinFilter _filter;
     private readonly Dictionary<Texture, Entry> _entries = [];
     private readonly HashSet<Texture> _lacking = [];
+    private readonly Dictionary<Texture, uint> _toRefill = [];
     private readonly uint[] _bound = new uint[Units];
     private readonly uint _white;
     private readonly Action<Texture> _request;
     private long _bytes;
     private long _frame;
+    private long _lastNewScenery;
 
     public TextureCache(GL gl, TextureDecoder decoder, bool isSoftware)
     {
@@ -33,6 +35,8 @@ internal sealed class TextureCache
         Fill(0, 2, 2, isGrey: false, [.. Enumerable.Repeat(byte.MaxValue, 16)]);
         Fill(1, 1, 1, isGrey: false, [255, 255, 255, 255]);
     }
+
+    public long FramesSinceNewScenery => _frame - _lastNewScenery;
 
     /// <summary>Room for one landscape and what is shown before it.</summary>
     private long BudgetBytes => _decoder.HalvesScenery ? 11 << 20 : 40 << 20;
@@ -61,9 +65,16 @@ internal sealed class TextureCache
     }
 
     /// <summary>A new texture, bound and ready to be filled.</summary>
-    public uint Create(TextureMinFilter filter, bool repeats)
+    public uint Create(TextureMinFilter filter, bool repeats) => Prepare(_gl.GenTexture(), filter, repeats);
+
+    public void Delete(uint handle)
     {
-        uint handle = _gl.GenTexture();
+        _gl.DeleteTexture(handle);
+        _bound.AsSpan().Replace(handle, 0u);
+    }
+
+    private uint Prepare(uint handle, TextureMinFilter filter, bool repeats)
+    {
         Bind(0, handle);
         int wrap = (int)(repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
@@ -73,12 +84,6 @@ internal sealed class TextureCache
         // Leaning towards the larger level keeps pictures crisp at every window size.
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
         return handle;
-    }
-
-    public void Delete(uint handle)
-    {
-        _gl.DeleteTexture(handle);
-        _bound.AsSpan().Replace(handle, 0u);
     }
 
     private void Request(Texture texture)
@@ -95,24 +100,43 @@ internal sealed class TextureCache
 
     private void MakeRoomAndDecode()
     {
-        long wanted = _lacking.Sum(texture => _decoder.Open(texture).Bytes);
-        var idle = _entries.Where(pair => pair.Value.LastFrame < _frame)
-            .OrderBy(pair => (!pair.Key.IsScenery, pair.Value.LastFrame));
-        foreach (var (texture, _) in idle.ToArray().TakeWhile(_ => _bytes + wanted > BudgetBytes))
-            Drop(texture);
         foreach (var texture in _lacking)
             _decoder.Begin(texture);
+
+        var idle = _entries.Where(pair => pair.Value.LastFrame < _frame)
+            .OrderBy(pair => (!pair.Key.IsScenery, pair.Value.LastFrame)).ToList();
+        long wanted = 0;
+        foreach (var texture in _lacking.Except(_toRefill.Keys).ToArray())
+        {
+            // Most strips of land are of one size. Refilling an old one spares the driver's heap a hole of a megabyte.
+            int bytes = _decoder.Open(texture).Bytes;
+            if (idle.FindIndex(pair => pair.Key.IsScenery && pair.Value.Bytes == bytes) is >= 0 and var same)
+            {
+                _entries.Remove(idle[same].Key);
+                _toRefill[texture] = idle[same].Value.Handle;
+                _bytes -= bytes;
+                idle.RemoveAt(same);
+            }
+
+            wanted += bytes;
+        }
+
+        foreach (var (texture, _) in idle.TakeWhile(_ => _bytes + wanted > BudgetBytes))
+            Drop(texture);
     }
 
     private Entry Load(Texture texture)
     {
         var picture = _decoder.Open(texture);
         picture.FinishDecoding();
-        uint handle = Create(picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
+        uint handle = _toRefill.Remove(texture, out uint old) ? old : _gl.GenTexture();
+        Prepare(handle, picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
         foreach (var (index, level) in picture.Levels.Index())
             Fill(index, level.Width, level.Height, picture.IsGrey, picture.PixelsOf(level));
         _decoder.Forget(texture);
         _bytes += picture.Bytes;
+        if (texture.IsScenery)
+            _lastNewScenery = _frame;
         return _entries[texture] = new(handle, picture.Bytes, picture.IsHalved) { LastFrame = _frame };
     }
 

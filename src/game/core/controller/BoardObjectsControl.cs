@@ -91,7 +91,10 @@ public sealed partial class BoardObjectsControl : Component
     protected override void Awake()
     {
         _vfx.init();
-        _solution_verifier = SolutionVerifierCommon.for_features(features, new Vocabulary(World.Assets.Content))
+        var vocabulary = new Vocabulary(World.Assets.Content);
+        if (features.is_support(Feature.build_for_words))
+            vocabulary.read_ahead();
+        _solution_verifier = SolutionVerifierCommon.for_features(features, vocabulary)
             ?? throw new InvalidOperationException("The edition's features name no solution rule.");
         Owner.Components.Add(_mutation_system);
         _board_background_control.init();

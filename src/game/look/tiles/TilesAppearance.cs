@@ -46,6 +46,11 @@ public sealed partial class TilesAppearance(Components _components, ThemeLists t
             ? ThemeAppearance.combine(main, themes.group_style.current._group[tile_working_identifier])
             : main;
 
+    /// <summary>What all the chosen themes say, before any tile's colour.</summary>
+    public ThemeAppearance look_of_current_themes() => categories.OfType<ThemeCategory<ThemeAppearance>>()
+        .Select(category => category.current)
+        .Aggregate(themes.group_style.current._group[0], ThemeAppearance.combine);
+
     private static IndicationFrames? frames_of(TileControl? tile) =>
         !TileControl.is_destroyed(tile) && tile.can_indicate() ? tile._indication_frames : null;
 

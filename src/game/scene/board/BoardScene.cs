@@ -14,7 +14,7 @@ public static class BoardScene
 
         return new SceneObject("Puzzle")
         {
-            Components = { (components._text_effects = new()) },
+            Components = { (components._text_effects = new()), new BoardRehearsal(components, background) },
             Children =
             {
                 board,

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Desktop;
+
+/// <summary>Keeps the program's two heaps small without making a frame wait for fresh pages.</summary>
+internal static unsafe class Memory
+{
+    private const int FirstPictureBytes = 18 << 20;
+
+    // Settings of the GNU C library's allocator.
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+
+    /// <summary>A level leaves megabytes behind, and the frames after it allocate too little to have them collected.</summary>
+    public static void Collect() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    /// <summary>
+    /// Has a worker touch, while <paramref name="slow"/> runs, as much of this thread's heap as the first picture
+    /// takes. Otherwise that picture would wait for each page in turn.
+    /// </summary>
+    public static T WarmHeapDuring<T>(Func<T> slow)
+    {
+        // Larger blocks would be mapped apart from the heap.
+        const int Block = 64 << 10;
+        nint[] blocks = [.. Enumerable.Range(0, FirstPictureBytes / Block).Select(_ => Marshal.AllocHGlobal(Block))];
+        var touching = Task.Run(() => Array.ForEach(blocks, block => NativeMemory.Clear((void*)block, Block)));
+        try
+        {
+            return slow();
+        }
+        finally
+        {
+            touching.Wait();
+            Array.ForEach(blocks, Marshal.FreeHGlobal);
+        }
+    }
+
+    /// <summary>
+    /// Every level decodes megabytes of pictures, and fresh pages from the system cost more than the decoding does.
+    /// What the start used is not worth keeping, so this comes after it.
+    /// </summary>
+    public static void KeepFreedPages()
+    {
+        if (!NativeLibrary.TryLoad("libc.so.6", out nint library)
+            || !NativeLibrary.TryGetExport(library, "mallopt", out nint export))
+            return;
+
+        var set = (delegate* unmanaged<int, int, int>)export;
+        set(MapThreshold, 16 << 20);
+        set(TrimThreshold, 16 << 20);
+    }
+}
