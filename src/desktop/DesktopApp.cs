@@ -54,7 +54,8 @@ internal sealed class DesktopApp(Edition edition) : IApp
             () => BuildScene(content, build, decoder), TaskCreationOptions.LongRunning);
         var icon = Task.Run(() => Bitmap.Load(content, "sprites/app/icon.png").Halved().Halved());
         using var window = Memory.WarmHeapDuring(() => new GameWindow(ProductName));
-        var renderer = new Renderer(window.Gl, content, decoder, shaderFolder: Path.Combine(UserFolders.Cache, "shaders"));
+        string shaderFolder = Path.Combine(UserFolders.Cache, "shaders");
+        var renderer = new Renderer(window.Gl, content, decoder, shaderFolder: shaderFolder);
 
         var picture = building.GetAwaiter().GetResult();
         var world = picture.World;

@@ -11,7 +11,7 @@ internal static unsafe class Memory
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
-    /// <summary>A level leaves megabytes behind, and the frames after it allocate too little to have them collected.</summary>
+    /// <summary>A level leaves megabytes behind, and later frames allocate too little to have them collected.</summary>
     public static void Collect() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 

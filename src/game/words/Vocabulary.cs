@@ -1,6 +1,6 @@
 namespace Tilewright.Game;
 
-/// <summary>The shipped word list, read only when it is wanted, so that editions without words never pay for it.</summary>
+/// <summary>The shipped word list, read only when wanted, so that editions without words never pay for it.</summary>
 public sealed class Vocabulary(ContentFolder content)
 {
     private readonly Lazy<HashSet<string>[]> _word_sets = new(() => read_sets(content.ReadText("words.txt")));
