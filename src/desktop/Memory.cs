@@ -5,7 +5,7 @@ namespace Tilewright.Desktop;
 /// <summary>Keeps the program's two heaps small without making a frame wait for fresh pages.</summary>
 internal static unsafe class Memory
 {
-    private const int FirstPictureBytes = 18 << 20;
+    private const int FirstPicturesBytes = 22 << 20;
 
     // Settings of the GNU C library's allocator.
     private const int TrimThreshold = -1;
@@ -16,14 +16,14 @@ internal static unsafe class Memory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>
-    /// Has a worker touch, while <paramref name="slow"/> runs, as much of this thread's heap as the first picture
-    /// takes. Otherwise that picture would wait for each page in turn.
+    /// Has a worker touch, while <paramref name="slow"/> runs, as much of this thread's heap as the main window
+    /// and a first level take. Otherwise their first frames would wait for each page in turn.
     /// </summary>
     public static T WarmHeapDuring<T>(Func<T> slow)
     {
         // Larger blocks would be mapped apart from the heap.
         const int Block = 64 << 10;
-        nint[] blocks = [.. Enumerable.Range(0, FirstPictureBytes / Block).Select(_ => Marshal.AllocHGlobal(Block))];
+        nint[] blocks = [.. Enumerable.Range(0, FirstPicturesBytes / Block).Select(_ => Marshal.AllocHGlobal(Block))];
         var touching = Task.Run(() => Array.ForEach(blocks, block => NativeMemory.Clear((void*)block, Block)));
         try
         {

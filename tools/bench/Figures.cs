@@ -6,9 +6,10 @@ namespace Tilewright.Bench;
 /// <summary>Milliseconds from the start of a frame's work until it is presented, and the game's own share.</summary>
 internal sealed record Pace(double Median, double Percentile99, double OwnWork);
 
-/// <param name="Level">Milliseconds for the slowest of the presses, which is usually the first.</param>
+/// <param name="SlowestLevel">Milliseconds for the slowest of five presses, which is usually the first.</param>
 /// <param name="Allocated">Bytes in the median frame at rest.</param>
-internal sealed record FrameFigures(Pace Main, Pace Board, double Level, double Theme, double Allocated);
+internal sealed record FrameFigures(
+    Pace Main, Pace Board, double Level, double SlowestLevel, double Theme, double Allocated);
 
 /// <summary>What the levels added after the first hundred, and the time to encode the record of them all.</summary>
 internal sealed record EnduranceFigures(

@@ -8,9 +8,17 @@ internal static class FrameTrial
     /// <summary>Fills the caches on disk, as a player's first run does.</summary>
     public static void Warm(Session session)
     {
-        session.Enter(session.Levels.Last());
-        session.Uncover();
-        session.Frames(Second / 2, new Hand(session).Move);
+        session.Frames(Second / 4);
+
+        // Several levels, for several skies.
+        foreach (var level in session.Levels.TakeLast(8))
+        {
+            session.Frames(3);
+            session.Enter(level);
+            session.Uncover();
+        }
+
+        session.Frames(Second, new Hand(session).Move);
         SlowestThemeChange(session);
     }
 
@@ -36,7 +44,8 @@ internal static class FrameTrial
             session.Frames(Second / 2);
         }
 
-        return new(PaceOf(main), PaceOf(moving), presses.Max(), theme, Math.Max(Allocated(main), Allocated(resting)));
+        double allocated = Math.Max(Allocated(main), Allocated(resting));
+        return new(PaceOf(main), PaceOf(moving), presses.Median(), presses.Max(), theme, allocated);
     }
 
     private static int Cells(Session session, (GameMode Mode, int Id) level)

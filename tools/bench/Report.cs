@@ -25,7 +25,8 @@ internal sealed class Report(string game, string bare)
         Row("frame, 99th percentile", paces.Max(pace => pace.Percentile99), 16.7, "ms");
         Row("the game's own work in a frame, mean", paces.Max(pace => pace.OwnWork), 0.3, "ms");
         Row("allocation in a frame at rest", frames.Max(figures => figures.Allocated), 0, "bytes");
-        Row("pressing a level to its first frame", frames.Max(figures => figures.Level), 33, "ms");
+        Row("pressing a level to its first frame, median", frames.Max(figures => figures.Level), 33, "ms");
+        Row("pressing a level to its first frame, slowest", frames.Max(figures => figures.SlowestLevel), 33, "ms");
         Row("a theme change", frames.Max(figures => figures.Theme), 33, "ms");
         Row($"peak memory in play, {gameMemory:0} MB, over the bare window's {bareMemory:0} MB",
             gameMemory - bareMemory, 70, "MB");
@@ -49,14 +50,15 @@ internal sealed class Report(string game, string bare)
     {
         string pace = $"{"median",9}{"99th",6}{"own",6}";
         Console.WriteLine(
-            $"{"ms",-24}{"main window",21}{"largest board",21}\n{"",-24}{pace}{pace}{"level",9}{"theme",7}");
+            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}");
+        Console.WriteLine($"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}");
         List<FrameFigures> all = [];
         foreach (string edition in editions)
         {
             Watched.Output(Environment.ProcessPath!, nameof(FrameTrial.Warm), edition);
             var figures = Trial<FrameFigures>(nameof(FrameTrial), edition);
-            Console.WriteLine(
-                $"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}{figures.Level,9:0.0}{figures.Theme,7:0.0}");
+            Console.WriteLine($"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}"
+                + $"{figures.Level,9:0.0}{figures.SlowestLevel,8:0.0}{figures.Theme,7:0.0}");
             all.Add(figures);
         }
 
