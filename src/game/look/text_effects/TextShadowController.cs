@@ -2,7 +2,7 @@ namespace Tilewright.Game;
 
 /// <summary>Now and then lets a text's soft shadow drift to a new place.</summary>
 /// <param name="base_material">Must have an underlay. It is copied, so no other text's shadow moves.</param>
-public sealed class TextShadowController(Label text, Material base_material) : Component
+public sealed class TextShadowController(Label text, Material base_material) : Component, IUpdate
 {
     private const float rest_seconds = 7;
 
@@ -16,33 +16,38 @@ public sealed class TextShadowController(Label text, Material base_material) : C
 
     private readonly Material _material = new(base_material);
 
+    // Plain values in place of the engine's tweens, which would be the only garbage the main window makes at rest.
+    private readonly List<(string property, float from, float to, double start, float duration)> _drifts = [];
+
+    public void tween_with_material(string property, float end_value, float duration) =>
+        _drifts.Add((property, _material[property].Number, end_value, World.Time, duration));
+
+    public void Update()
+    {
+        for (int i = _drifts.Count - 1; i >= 0; i--)
+        {
+            var (property, from, to, start, duration) = _drifts[i];
+            float time = duration > 0 ? (float)(World.Time - start) / duration : 1;
+            _material[property] = float.Lerp(from, to, Ease.OutQuad.At(time));
+            if (time >= 1)
+                _drifts.RemoveAt(i);
+        }
+    }
+
     protected override void Awake() => text.Material = _material;
 
     protected override void OnEnable() => StartRoutine(animate_shadow());
 
-    // Not by tweens, which would be the only garbage that the main window makes at rest.
+    protected override void OnDisable() => _drifts.Clear();
+
     private IEnumerator<Wait> animate_shadow()
     {
-        var ways = new (float from, float to)[_material_properties_list.Length];
         while (true)
         {
             float duration = World.Random.Range(1f, 2);
-            for (int i = 0; i < ways.Length; i++)
-            {
-                var property = _material_properties_list[i];
-                ways[i] = (_material[property._name].Number, random_in_range(property));
-            }
-
-            for (float time = 0; time < duration;)
-            {
-                yield return Wait.NextFrame;
-                time = Math.Min(time + World.DeltaTime, duration);
-                float progress = Ease.OutQuad.At(time / duration);
-                for (int i = 0; i < ways.Length; i++)
-                    _material[_material_properties_list[i]._name] = float.Lerp(ways[i].from, ways[i].to, progress);
-            }
-
-            yield return Wait.Seconds(rest_seconds);
+            foreach (var property in _material_properties_list)
+                tween_with_material(property._name, random_in_range(property), duration);
+            yield return Wait.Seconds(duration + rest_seconds);
         }
     }
 
