@@ -24,7 +24,7 @@ internal sealed class Report(string game, string bare)
         Row("frame, median", paces.Max(pace => pace.Median), 12, "ms");
         Row("frame, 99th percentile", paces.Max(pace => pace.Percentile99), 16.7, "ms");
         Row("the game's own work in a frame, mean", paces.Max(pace => pace.OwnWork), 0.3, "ms");
-        Row("allocation in a frame at rest", frames.Max(figures => figures.Allocated), 0, "bytes");
+        Row("allocation in the median frame at rest", frames.Max(figures => figures.Allocated), 0, "bytes");
         Row("pressing a level to its first frame, median", frames.Max(figures => figures.Level), 33, "ms");
         Row("pressing a level to its first frame, slowest", frames.Max(figures => figures.SlowestLevel), 33, "ms");
         Row("a theme change", frames.Max(figures => figures.Theme), 33, "ms");
