@@ -78,7 +78,8 @@ public sealed partial class GameplayManager
         level_unload();
         if (!is_level_fixed)
             _level_current = Math.Max(0, _level_current - 1);
-        level_load_in_game_window(is_preview_mode: true);
+        // Only a story can be looked at in preview: elsewhere a preview is a board that can never be won.
+        level_load_in_game_window(may_need_preview_mode());
     }
 
     public void callback_level_failed()

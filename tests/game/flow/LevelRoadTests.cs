@@ -44,6 +44,25 @@ public sealed class LevelRoadTests
         }
     }
 
+    [Theory]
+    [InlineData("sliding_math")]
+    [InlineData("wedge_math")]
+    [InlineData("dice_merge_classic_777")]
+    public void a_won_level_reopened_by_previous_can_be_won_again(string edition)
+    {
+        using var game = new HeadlessGame(edition).StartLevel(0, 1);
+        game.Win();
+        game.WaitUntil(() => game.Levels.is_level_running);
+
+        game.Press("Previous level");
+        game.SkipChapterTitle();
+
+        Assert.Equal(1, game.Level.Id);
+        Assert.False(game.BoardControl._is_valid_solution);
+        game.Win();
+        Assert.Equal(2u, game.Saves.get_game_mode_save(0)._level_scores[1]._play_victories);
+    }
+
     [Fact]
     public void a_level_only_looked_at_is_lost_but_no_attempt_and_paused_time_does_not_count()
     {
@@ -127,12 +146,17 @@ public sealed class LevelRoadTests
         }
 
         game.Press("Settings");
-        game.Wait(seconds: 8);
+        uint pressedAfter = game.Levels.get_current_level_data()._play_time_in_milliseconds;
+        game.Wait(seconds: 60);
         Assert.True(game.Levels.is_level_running && game.BoardControl._is_valid_solution);
 
         game.PressEscape();
         game.WaitUntil(() => game.Shows("Difficulty"));
-        Assert.Equal(1u, game.Saves.get_game_mode_save(0)._level_scores[^1]._play_victories);
+        var score = game.Saves.get_game_mode_save(0)._level_scores[^1];
+        Assert.Equal(1u, score._play_victories);
+        // The clock stopped with the board solved, as the last swap ended, and not when the settings were closed.
+        Assert.All([score._victory_with_minimum_time, score._last_game],
+            metrics => Assert.InRange(metrics._play_time_in_milliseconds, pressedAfter, pressedAfter + 500));
     }
 
     [Theory]

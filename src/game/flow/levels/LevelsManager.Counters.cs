@@ -76,7 +76,7 @@ public sealed partial class LevelsManager
             return;
         if (paused)
             _play_time.suspend();
-        else if (!_is_holding_game_for_animation)
+        else if (!_is_holding_game_for_animation && !board._is_valid_solution)
             _play_time.proceed();
     }
 

@@ -103,7 +103,11 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     public void check_level_completed_and_advance()
     {
-        if (!is_level_running || !board._is_valid_solution || is_game_window_covered)
+        if (!is_level_running || !board._is_valid_solution)
+            return;
+        // The clock stops with the solved board, though the win may wait behind another window.
+        _play_time.suspend();
+        if (is_game_window_covered)
             return;
         _is_level_completed = true;
         level_completed_freeze_all_items();
