@@ -31,6 +31,22 @@ public class CommercialBreakTests
         Assert.Equal([$"load {Early}"], game.Advertising.Requests);
     }
 
+    [Fact]
+    public void the_back_key_neither_quits_nor_counts_during_a_break()
+    {
+        using var game = InBreak();
+        game.PressEscape();
+        game.PressEscape();
+        game.WaitUntil(() => game.Advertising.Showing is not null);
+        game.PressEscape();
+        game.Wait(0.5f);
+        game.PressEscape();
+        game.Advertising.Finish(ShowResult.Finished);
+
+        Assert.False(game.App.HasQuit);
+        IsBackWithOneHint(game);
+    }
+
     [Theory]
     [InlineData("unsupported")]
     [InlineData("never starts")]

@@ -16,6 +16,13 @@ public sealed class KeysEvents(Components components) : Component, IUpdate
         if (!World.Input.BackReleased)
             return;
 
+        // A break has no way back, and a press meant to leave it must not count towards quitting.
+        if (is_in_break)
+        {
+            _back_counter = 0;
+            return;
+        }
+
         if (_back_buttons.Count == 0)
         {
             count_towards_quitting();
@@ -27,6 +34,9 @@ public sealed class KeysEvents(Components components) : Component, IUpdate
             button.press();
         _back_counter = 0;
     }
+
+    private bool is_in_break => components._ui_controller._window_before_ads.ActiveInHierarchy
+        || components._gameplay_manager.is_showing_advertisement_now();
 
     private void count_towards_quitting()
     {
