@@ -26,6 +26,29 @@ public sealed class PlayingTests
         Assert.True(score._last_game is { _touches_amount: > 0, _play_time_in_milliseconds: > 0 });
     }
 
+    [Fact]
+    public void a_tap_made_while_the_winning_tile_slides_does_not_undo_the_win()
+    {
+        using var game = new HeadlessGame("sliding_numbers").StartLevel(0, 0);
+        var solved = new BoardLogicalState(game.BoardControl._board_data_initial!);
+        var slides = Solver.Slides(game.Board, solved);
+        foreach (var cell in slides[..^1])
+        {
+            game.Tap(cell);
+            game.Wait(seconds: 0.4f);
+        }
+
+        game.Tap(slides[^1]);
+        game.Wait(seconds: 0.1f);
+        var gap = solved.find_all_vacant_tiles().Single();
+        game.Tap(BoardLogicalState._move_directions_without_stay_list
+            .Select(direction => gap + BoardLogicalState.direction_to_directional_vector(direction))
+            .First(cell => !game.Board.is_out_of_board_or_border(cell)));
+
+        game.WaitUntil(() => !game.Levels.is_level_running, seconds: 3);
+        Assert.Equal(Boards.Picture(solved), Boards.Picture(game.Board));
+    }
+
     [Theory, Editions("^(sliding|swapping)")]
     public void however_fast_the_taps_every_tile_comes_to_rest_on_its_cell(string edition)
     {

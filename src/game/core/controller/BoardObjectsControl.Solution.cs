@@ -20,6 +20,10 @@ public sealed partial class BoardObjectsControl
     private bool solution_verification_check() => _is_valid_solution =
         _solution_verifier.is_valid_solution(board, _outside_tiles_list, out _last_solution_indication);
 
+    /// <summary>The rule holds for the board as it stands, before the pipeline has been told of the change.</summary>
+    private bool is_solved_now() => !_board_data._is_preview_mode
+        && _solution_verifier.is_valid_solution(board, _outside_tiles_list, out _);
+
     private void after_board_change()
     {
         // A win has stopped the merges for good, so a move that was still under way must not take it back.
@@ -33,8 +37,11 @@ public sealed partial class BoardObjectsControl
         }
 
         _board_text.board_mirror(board);
-        if (_is_valid_solution)
-            notify_mutation_system_about_board_clear();
+        if (!_is_valid_solution)
+            return;
+        notify_mutation_system_about_board_clear();
+        // Taps that came after the winning move are no moves of this level, nor of the next.
+        _reserved_moves.Clear();
     }
 
     private void update_solution_indication_after_verification()

@@ -145,10 +145,13 @@ public sealed partial class BoardObjectsControl
 
     private void tap_move_ended(params Vector2Int[] cells)
     {
-        _is_moving_blocked = false;
+        // The rule is tested in a later frame, and a tap played before then would take the win away unseen.
+        // So a board that this move solved stays blocked until the win is seen, and nothing waiting is played.
+        bool is_solved = is_solved_now();
+        _is_moving_blocked = is_solved;
         notify_mutation_system_about_board_update([.. cells.Select(tile_reference_at)]);
         World.Messenger.Publish(new EventTileEndMoving(world_positions_of(cells)));
-        if (_reserved_moves.TryDequeue(out var next))
+        if (!is_solved && _reserved_moves.TryDequeue(out var next))
             tile_touched(next);
     }
 
