@@ -23,6 +23,19 @@ public sealed class DraggingTests
     }
 
     [Theory]
+    [InlineData(2, 1)] // a wall
+    [InlineData(0, 1)] // the ring
+    public void a_wall_and_the_ring_stay_put(int x, int y)
+    {
+        using var table = Playing("wedge_match_3", "1|border|", Feature.input_dragging, Feature.build_for_match_3);
+
+        table.Game.Drag(table.Game.PointOn(new Vector2Int(x, y)), table.Game.PointOn(new Vector2Int(3, 1)));
+
+        Assert.Equal("1|border|", table.Settle());
+        Assert.Equal(0u, table.Game.Levels.get_current_level_data()._touches_amount);
+    }
+
+    [Theory]
     [InlineData(540, 1870)]
     [InlineData(540, 90)]
     [InlineData(-300, 900)]

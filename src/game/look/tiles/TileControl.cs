@@ -27,8 +27,9 @@ public sealed partial class TileControl(Components _components) : Component, IPo
 
     private bool is_dice_edition => _components._features.is_support(Feature.build_for_dice);
 
-    private bool is_touchable =>
-        !_tile_state._is_immovable && !_tile_locked_for_touch && !_components._board_objects_control._is_valid_solution;
+    // The ring and the walls are fixed as much as an immovable tile is.
+    private bool is_touchable => !_tile_state._is_immovable && !TileState.tile_value_is_border(_tile_state)
+        && !_tile_locked_for_touch && !_components._board_objects_control._is_valid_solution;
 
     public static bool is_destroyed([NotNullWhen(false)] TileControl? tile_control) =>
         tile_control is null || tile_control._is_marked_to_destroy;
