@@ -46,9 +46,13 @@ public class TestWorld
     }
 
     /// <summary>Presses, moves in even steps a frame apart, rests a while if asked, and lets go.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 10, float restSeconds = 0)
+    /// <param name="byTouch">With a finger rather than the mouse.</param>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10, float restSeconds = 0, bool byTouch = false)
     {
-        World.Input.QueuePress(from);
+        if (byTouch)
+            World.Input.QueueTouch(from);
+        else
+            World.Input.QueuePress(from);
         Frame();
         for (int step = 1; step <= steps; step++)
         {

@@ -65,10 +65,13 @@ internal sealed class WindowEvents(GameWindow window, World world, Action close)
     private void HandleButton(in SDL_MouseButtonEvent button)
     {
         var point = window.ToScreen(button.x, button.y);
+        bool byTouch = button.which == SDL_TOUCH_MOUSEID;
         _isPressed = button.down;
         if (_isPressed)
         {
-            if (button.clicks == 2)
+            if (byTouch)
+                _input.QueueTouch(point, isSecond: button.clicks == 2);
+            else if (button.clicks == 2)
                 _input.QueueSecondPress(point);
             else
                 _input.QueuePress(point);
@@ -78,7 +81,7 @@ internal sealed class WindowEvents(GameWindow window, World world, Action close)
         _input.QueueRelease(point);
 
         // A lifted finger hovers over nothing.
-        if (button.which == SDL_TOUCH_MOUSEID)
+        if (byTouch)
             _input.QueueMove(Input.OffScreen);
     }
 

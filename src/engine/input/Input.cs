@@ -11,7 +11,7 @@ public sealed class Input(World world)
 {
     private const float DragThreshold = 20;
 
-    private readonly Queue<(Kind Kind, Vector2 Position, float Amount)> _queued = new();
+    private readonly Queue<(Kind Kind, Vector2 Position, float Amount, bool ByTouch)> _queued = new();
     private readonly List<PointerHit> _hits = [];
     private readonly PointerTrack _interface = new();
     private readonly PointerTrack _scene = new();
@@ -25,6 +25,9 @@ public sealed class Input(World world)
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>The last press was a finger's, which hides what lies under it; a mouse pointer hides nothing.</summary>
+    public bool IsTouch { get; private set; }
+
     /// <summary>The back key was let go in this frame.</summary>
     public bool BackReleased { get; private set; }
 
@@ -35,24 +38,29 @@ public sealed class Input(World world)
 
     internal List<BoxCollider> Colliders { get; } = [];
 
-    public void QueueMove(Vector2 position) => _queued.Enqueue((Kind.Move, position, 0));
+    public void QueueMove(Vector2 position) => _queued.Enqueue((Kind.Move, position, 0, false));
 
-    public void QueuePress(Vector2 position) => _queued.Enqueue((Kind.Press, position, 0));
+    public void QueuePress(Vector2 position) => _queued.Enqueue((Kind.Press, position, 0, false));
 
     /// <summary>A press that the system takes for the second half of a double click.</summary>
-    public void QueueSecondPress(Vector2 position) => _queued.Enqueue((Kind.SecondPress, position, 0));
+    public void QueueSecondPress(Vector2 position) => _queued.Enqueue((Kind.SecondPress, position, 0, false));
 
-    public void QueueRelease(Vector2 position) => _queued.Enqueue((Kind.Release, position, 0));
+    /// <summary>A press by a finger; the second tap of a double tap is a second press.</summary>
+    public void QueueTouch(Vector2 position, bool isSecond = false) =>
+        _queued.Enqueue((isSecond ? Kind.SecondPress : Kind.Press, position, 0, true));
 
-    public void QueueWheel(Vector2 position, float notches) => _queued.Enqueue((Kind.Wheel, position, notches));
+    public void QueueRelease(Vector2 position) => _queued.Enqueue((Kind.Release, position, 0, false));
 
-    public void QueueBack() => _queued.Enqueue((Kind.Back, default, 0));
+    public void QueueWheel(Vector2 position, float notches) =>
+        _queued.Enqueue((Kind.Wheel, position, notches, false));
+
+    public void QueueBack() => _queued.Enqueue((Kind.Back, default, 0, false));
 
     /// <summary>Typed characters; '\b' is the backspace key and '\n' the return key.</summary>
     public void QueueText(string text)
     {
         foreach (char character in text)
-            _queued.Enqueue((Kind.Text, PointerPosition, character));
+            _queued.Enqueue((Kind.Text, PointerPosition, character, false));
     }
 
     /// <summary>All that lies under the pointer, nearest first. The list is reused by the next call.</summary>
@@ -89,7 +97,7 @@ public sealed class Input(World world)
                 break;
 
             _queued.Dequeue();
-            Deliver(next.Kind, next.Position, next.Amount);
+            Deliver(next.Kind, next.Position, next.Amount, next.ByTouch);
             released |= next.Kind == Kind.Release;
         }
 
@@ -99,7 +107,7 @@ public sealed class Input(World world)
         _scene.Hover(solid);
     }
 
-    private void Deliver(Kind kind, Vector2 position, float amount)
+    private void Deliver(Kind kind, Vector2 position, float amount, bool byTouch)
     {
         if (kind is Kind.Back or Kind.Text)
         {
@@ -139,6 +147,7 @@ public sealed class Input(World world)
         if (kind != Kind.Release)
         {
             IsPointerDown = true;
+            IsTouch = byTouch;
             PressPosition = position;
             _scene.Press(solid, mayClick: control is null);
             _interface.Press(control, mayClick: true);

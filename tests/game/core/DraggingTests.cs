@@ -15,7 +15,7 @@ public sealed class DraggingTests
         var target = Vector2.Lerp(
             table.Game.PointOn(new Vector2Int(x, y)), table.Game.PointOn(new Vector2Int(2, 1)), 0.1f);
 
-        table.Game.Drag(table.Game.PointOn(tile), target - new Vector2(0, 54));
+        table.Game.Drag(table.Game.PointOn(tile), target);
 
         Assert.Equal(after, table.Settle());
         Assert.Equal(!after.Contains('1'), table.Board.find_in_outside_list(tile));
@@ -33,6 +33,25 @@ public sealed class DraggingTests
 
         Assert.Equal("1|border|", table.Settle());
         Assert.Equal(0u, table.Game.Levels.get_current_level_data()._touches_amount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void a_tile_lands_in_the_cell_it_is_seen_over_whether_carried_by_mouse_or_finger(bool byTouch)
+    {
+        // Cells this narrow are less high than a fingertip's rise.
+        string row = string.Join('|', Enumerable.Repeat("", 10));
+        using var table = Playing(
+            "wedge_match_3", $"1{row};{row};{row}", Feature.input_dragging, Feature.build_for_match_3);
+        var (game, tile, cell) = (table.Game, table[1, 1], new Vector2Int(5, 2));
+        float rise = 0.6f * game.Components._screen_info.fingertip_diameter_in_pixels();
+        Assert.InRange(game.PointOn(cell - new Vector2Int(0, 1)).Y - game.PointOn(cell).Y, rise, 2 * rise);
+
+        game.Drag(game.PointOn(tile), game.PointOn(cell) - new Vector2(0, byTouch ? rise : 0), byTouch: byTouch);
+
+        table.Settle();
+        Assert.Same(tile, game.TileAt(cell));
     }
 
     [Theory]

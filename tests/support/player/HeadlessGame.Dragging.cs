@@ -13,9 +13,8 @@ public sealed partial class HeadlessGame
         Drag(from, to);
     }
 
-    /// <summary>A tile rides above the pointer, so the pointer aims below the cell.</summary>
-    public Stroke StrokeToCarry(TileControl tile, Vector2Int cell) => new(
-        PointOn(tile), PointOn(cell) - new Vector2(0, 0.6f * Components._screen_info.fingertip_diameter_in_pixels()));
+    /// <summary>With the mouse, which the tile rides under.</summary>
+    public Stroke StrokeToCarry(TileControl tile, Vector2Int cell) => new(PointOn(tile), PointOn(cell));
 
     /// <summary>Leads the die in the first cell along the others, and lets go at rest.</summary>
     public void Lead(params IReadOnlyList<Vector2Int> way)

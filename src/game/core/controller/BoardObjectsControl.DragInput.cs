@@ -36,9 +36,13 @@ public sealed partial class BoardObjectsControl
     private static Vector3 find_new_position_by_lerp(Vector3 current, Vector3 pointer) =>
         Vector3.Lerp(current, pointer, drag_follow_per_step);
 
-    /// <summary>The tile rides above the fingertip, which would otherwise hide it.</summary>
-    private Vector3 offset_due_to_finger() =>
-        Vector3.UnitY * (drag_rise_in_fingertips * _components._screen_info.fingertip_diameter_in_world_units());
+    /// <summary>
+    /// The tile rides above a fingertip, which would otherwise hide it. A mouse pointer hides nothing, so under
+    /// it the tile lands where the pointer is.
+    /// </summary>
+    private Vector3 offset_due_to_finger() => World.Input.IsTouch
+        ? Vector3.UnitY * (drag_rise_in_fingertips * _components._screen_info.fingertip_diameter_in_world_units())
+        : Vector3.Zero;
 
     private void tile_drag_released(TileControl tile, Vector3 point)
     {
