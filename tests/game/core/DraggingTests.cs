@@ -6,7 +6,7 @@ public sealed class DraggingTests
     [InlineData(3, 1, ".|2|1")]
     [InlineData(4, 1, ".|2|1")] // the rim counts as the cell beside it
     [InlineData(1, 1, "1|2|")]
-    [InlineData(2, 1, ".|2|")]
+    [InlineData(2, 1, "1|2|")] // taken: back to where it was lifted
     [InlineData(3, 4, ".|2|")]
     public void a_tile_drops_into_a_free_cell_or_stays_off_the_board(int x, int y, string after)
     {
@@ -20,6 +20,22 @@ public sealed class DraggingTests
         Assert.Equal(after, table.Settle());
         Assert.Equal(!after.Contains('1'), table.Board.find_in_outside_list(tile));
         Assert.Equal(1u, table.Game.Levels.get_current_level_data()._touches_amount);
+    }
+
+    [Fact]
+    public void a_loose_tile_dropped_on_another_goes_back_to_its_place_off_the_board()
+    {
+        using var table = Playing("wedge_match_3", "1|2|", Feature.input_dragging, Feature.build_for_match_3);
+        var (game, tile) = (table.Game, table[1, 1]);
+        game.Drag(game.PointOn(tile), game.PointOn(new Vector2Int(3, 4)));
+        table.Settle();
+        var place = tile.Owner.LocalPosition;
+
+        game.Drag(game.PointOn(tile), game.PointOn(new Vector2Int(2, 1)));
+
+        Assert.Equal(".|2|", table.Settle());
+        Assert.True(table.Board.find_in_outside_list(tile));
+        Assert.Equal(place, tile.Owner.LocalPosition);
     }
 
     [Theory]
@@ -178,16 +194,16 @@ public sealed class DraggingTests
     }
 
     [Fact]
-    public void a_tile_left_on_another_while_it_still_spins_stays_on_top()
+    public void a_tile_dropped_on_another_while_it_still_spins_goes_back_to_its_cell()
     {
         using var table = Playing("wedge_match_3", "1|immovable_2|", Feature.input_dragging, Feature.build_for_match_3);
-        var (tile, below) = (table[1, 1], table[2, 1]);
+        var tile = table[1, 1];
 
         table.Game.Carry(tile, new(3, 1));
         table.Game.Carry(tile, new(2, 1));
 
-        Assert.Equal(".|immovable_2|.", table.Settle());
-        Assert.True(tile.Owner.Position.Z < below.Owner.Position.Z);
+        Assert.Equal(".|immovable_2|1", table.Settle());
+        Assert.Same(tile, table[3, 1]);
     }
 
     [Fact]

@@ -127,12 +127,17 @@ public sealed partial class BoardObjectsControl
     /// <returns>The punch, which is the last of the move to end.</returns>
     private Tween send(TileControl tile, Vector2Int cell, float punch_duration)
     {
-        // Depth is left to the spin, which lifts the tile and sets it down again.
+        move_flat(tile, BoardGeometry.position_in_board_to_local_position(cell), tap_move_duration);
+        return tile.Owner.PunchScale(new Vector3(0.25f), punch_duration, vibrato: 2, elasticity: 0.3f, Ease.OutBack);
+    }
+
+    /// <summary>Depth is left to the spin, which lifts the tile and sets it down again.</summary>
+    private Tween move_flat(TileControl tile, Vector3 target, float duration)
+    {
         var body = tile.Owner;
-        World.Tweens.To(
+        return World.Tweens.To(
             body, () => body.LocalPosition, position => body.LocalPosition = position with { Z = body.LocalPosition.Z },
-            BoardGeometry.position_in_board_to_local_position(cell), tap_move_duration, Ease.OutCubic);
-        return body.PunchScale(new Vector3(0.25f), punch_duration, vibrato: 2, elasticity: 0.3f, Ease.OutBack);
+            target, duration, Ease.OutCubic);
     }
 
     private void tile_swap_board_state(Vector2Int first, Vector2Int second)
