@@ -15,7 +15,7 @@ public sealed partial class BoardObjectsControl
 
     private void tile_touched(Vector2Int cell)
     {
-        // The rim and the walls take presses like any tile, but are not to be swapped away.
+        // A tile outside the board has no cell to move from, and the rim and the walls take no presses.
         if (board.is_out_of_board_or_border(cell))
             return;
 
