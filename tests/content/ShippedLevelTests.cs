@@ -74,6 +74,29 @@ public sealed class ShippedLevelTests
             Assert.All(floor, blocked => Assert.True(IsOnePiece(floor.Except([blocked]))));
     });
 
+    /// <summary>Some kinds first come late in a mode, and the wedge editions fix tiles only as they deal a board.</summary>
+    [Theory, Editions]
+    public void the_help_names_every_kind_of_tile_that_the_boards_hold_and_no_other(string edition)
+    {
+        var levels = ShippedLevel.AllOf(edition);
+        bool Holds(Func<TileState, bool> kind, bool isInside = false) => levels.Any(level => level.Cells(kind)
+            .Any(cell => !isInside || (cell.X % (level.Data._horizontal_size - 1) != 0
+                && cell.Y % (level.Data._vertical_size - 1) != 0)));
+        using var game = new HeadlessGame(edition).StartLevel(mode: 0, level: 0);
+        bool isDealtFixed = game.Board.find_all_tiles_by_characteristic(tile => tile._is_immovable).Count > 0;
+        (string Words, bool IsHeld)[] kinds =
+        [
+            ("Wall:", Holds(TileState.tile_value_is_border, isInside: true)),
+            ("Blank:", Holds(TileState.tile_value_is_blank)),
+            ("Riveted:", Holds(tile => tile._is_immovable) || isDealtFixed),
+        ];
+
+        game.Press("Help");
+        string help = string.Join('\n', game.Texts);
+        Assert.All(kinds, kind => Assert.True(kind.IsHeld == help.Contains(kind.Words),
+            $"{kind.Words} is {(kind.IsHeld ? "held" : "not held")}, and the help reads:\n{help}"));
+    }
+
     [Theory, Editions("math|words|lines|match")]
     public void each_mode_asks_for_one_more(string edition) => EachLevel(edition, level =>
     {

@@ -7,7 +7,7 @@ public class RestTests
     [InlineData]
     [InlineData("Levels")]
     [InlineData("Levels", "Chapters")]
-    [InlineData("Awards")]
+    [InlineData("Progress")]
     [InlineData("Settings")]
     [InlineData("Settings", "Surface")]
     public void a_menu_allocates_nothing(params string[] presses)

@@ -53,7 +53,7 @@ public static class Hardships
     private static void UnusableCloudFolder()
     {
         using var game = Start(setting: "TILEWRIGHT_CLOUD_DIR=/dev/null/cloud");
-        game.Press("Awards");
+        game.Press("Progress");
         game.Press("Sign in");
         game.Program.WaitFor("info: GoogleGameManager, on_authentication, status Unavailable");
         game.Press("Back");

@@ -112,7 +112,7 @@ public sealed class SaveMutator(int seed, Coverage coverage)
         // Every window that shows saved values gets its turn. A blank record has no surprises for them.
         if (isLoaded)
         {
-            game.Press(_random.Pick(["Levels", "Awards", "Settings"]));
+            game.Press(_random.Pick(["Levels", "Progress", "Settings"]));
             game.PressEscape();
         }
 

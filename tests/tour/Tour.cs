@@ -78,7 +78,7 @@ internal sealed class Tour(string folder)
         Open("Levels", "window-levels");
         Open("Chapters", "window-chapters");
         game.Press("Back");
-        Open("Awards", "window-awards");
+        Open("Progress", "window-progress");
         game.Press("Back");
         Open("Settings", "window-settings");
         Open("Surface", "window-settings-list");

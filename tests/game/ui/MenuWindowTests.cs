@@ -14,7 +14,7 @@ public class MenuWindowTests
                 (score._play_victories, score._play_attempts) = (288, 888);
         }
 
-        Visit("Awards", ui._window_achievements, () => { });
+        Visit("Progress", ui._window_achievements, () => { });
         Visit("Levels", ui._window_levels, () =>
         {
             foreach (var tab in game.Components._ui_control_levels._buttons_for_game_modes.Where(tab => tab.Active))
@@ -120,7 +120,7 @@ public class MenuWindowTests
         using var folder = new TempFolder();
         using (var first = new HeadlessGame("swapping_lines", folder))
         {
-            first.Press("Awards");
+            first.Press("Progress");
             SignIn(first);
             first.PressEscape();
             first.StartLevel(mode: 2, level: 0).Win();
@@ -129,7 +129,7 @@ public class MenuWindowTests
 
         Directory.Delete(folder["data"], recursive: true);
         using var game = new HeadlessGame("swapping_lines", folder);
-        game.Press("Awards");
+        game.Press("Progress");
         Assert.Contains("0 / 500", game.Texts);
         SignIn(game);
         game.WaitForWorkers(() => game.Texts.Contains("1 / 500"));

@@ -70,6 +70,27 @@ public class SettingsWindowTests
         Assert.Contains($"♫ {music.external_songs_name(music.get_last_playing_external())}", game.Texts);
     }
 
+    /// <summary>Presses come at any moment of the player's poll, two within one poll, and some with the music off.</summary>
+    [Fact]
+    public void the_next_song_is_never_the_one_that_was_playing()
+    {
+        using var game = new HeadlessGame();
+        game.Press("Settings");
+        game.WaitUntil(() => NowPlaying(game) is not null);
+        var random = new Random(12);
+        for (int press = 0; press < 40; press++)
+        {
+            if (press % 5 == 4)
+                game.Press("Music");
+            game.Wait(random.NextSingle() * 3);
+            string? playing = NowPlaying(game);
+            game.Press("Next song");
+            game.WaitUntil(() => NowPlaying(game) != playing, seconds: 2.1f);
+        }
+
+        static string? NowPlaying(HeadlessGame game) => game.Texts.FirstOrDefault(text => text.StartsWith('♫'));
+    }
+
     [Fact]
     public void a_time_turns_its_day_and_the_reminders_on_and_is_scheduled_on_leaving()
     {

@@ -39,6 +39,12 @@ public sealed class BoardDataForLevel
     public string get_cell(int vertical_index, int horizontal_index) =>
         _board_data[two_dimension_indexes_to_single_dimension(vertical_index, horizontal_index)];
 
+    /// <summary>The texts of the cells within the border ring, row by row.</summary>
+    public IEnumerable<string> inner_cells() =>
+        from row in Enumerable.Range(1, Math.Max(_vertical_size - 2, 0))
+        from column in Enumerable.Range(1, Math.Max(_horizontal_size - 2, 0))
+        select get_cell(row, column);
+
     public int info_get_size() => _board_info.Count;
 
     public BoardInfoEntry? info_get_at_index(int index) => _board_info.ElementAtOrDefault(index);

@@ -9,6 +9,7 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
     private GameMode _game_mode;
     private bool _is_level_completed;
     private DateTime _level_date_start;
+    private string[]? _inner_cell_texts;
 
     public IReadOnlyList<ChapterInfosForGameMode> _chapter_infos_for_game_modes =>
         all_levels._chapter_infos_for_game_modes;
@@ -44,6 +45,17 @@ public sealed partial class LevelsManager(Components components, AllLevels all_l
 
     public int level_get_amount(GameMode game_mode) =>
         all_levels._levels_sequences.ElementAtOrDefault((int)game_mode)?._levels_data.Count ?? 0;
+
+    /// <summary>Whether any level holds, within its border ring, a tile of this kind.</summary>
+    public bool levels_hold(Func<TileState, bool> is_kind)
+    {
+        // Thousands of cells, but only dozens of different texts.
+        _inner_cell_texts ??= [.. all_levels._levels_sequences
+            .SelectMany(sequence => sequence._levels_data)
+            .SelectMany(level => level.board_data.inner_cells())
+            .Distinct()];
+        return Array.Exists(_inner_cell_texts, text => is_kind(new TileState(text, default)));
+    }
 
     public int level_get_current() => _level_current_id;
 

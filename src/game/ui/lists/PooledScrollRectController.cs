@@ -114,8 +114,10 @@ public abstract class PooledScrollRectController<TData, TElement> : Component wh
 
         int visibleLines = (int)MathF.Ceiling((ExternalViewPort ?? ScrollRect).Size[Axis] / ElementSize);
         int required = Math.Min((visibleLines + 1) * ElementsInLine, TotalElementsCount);
-        // Counted in whole lines, or a short last line would leave holes in view on the way down.
-        int linesAbove = (int)(ScrollRect.Progress * (lines - visibleLines));
+        // Counted in whole lines from what has actually scrolled by, padding included, or a short last line or the
+        // padding would leave holes in view.
+        float start = Axis == 0 ? Padding.Left : Padding.Top;
+        int linesAbove = (int)Math.Max(MathF.Floor((ScrollRect.Offset - start) / ElementSize), 0);
         int culled = Math.Clamp(linesAbove * ElementsInLine, 0, TotalElementsCount - required);
         AdjustSpaceElement(culled);
 

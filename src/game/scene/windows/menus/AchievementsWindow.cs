@@ -5,7 +5,7 @@ public static class AchievementsWindow
 {
     public static Widget build(Components components)
     {
-        var header = new WindowHeader(components, "AWARDS", components._ui_controller.button_achievements_back);
+        var header = new WindowHeader(components, "PROGRESS", components._ui_controller.button_achievements_back);
         header.Children.Add(new IconButton("Share", "share", Style.quiet)
         {
             Place = Place.Right(Style.button_height),

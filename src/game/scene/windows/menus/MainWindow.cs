@@ -62,7 +62,7 @@ public static class MainWindow
                     Children =
                     {
                         door("Levels", "levels", main.button_main_levels),
-                        door("Awards", "awards", main.button_main_achievements),
+                        door("Progress", "progress", main.button_main_achievements),
                         door("Settings", "settings", main.button_main_configurations),
                     },
                 },

@@ -5,6 +5,7 @@ public static class HelpPanel
 {
     private const float cell_size = 88;
     private const float seam = 4;
+    private const float key_column_width = 360;
     private const string line_signs = "─│┌┐└┘╴╶╵╷";
 
     /// <summary>For each of the line signs, the cell text of its piece.</summary>
@@ -20,7 +21,7 @@ public static class HelpPanel
             Stages.help(components),
             components.edition.help_text.Split('\n').Select(paragraph),
             board(solved_example(components._features)),
-            key(components._features),
+            key(components),
         },
         buttons =
         {
@@ -47,34 +48,48 @@ public static class HelpPanel
             : ["123", "456", "78 "];
     }
 
-    private static Row key(Features features)
+    /// <summary>A mark or kind of tile for each one that this edition's boards can show, and only those.</summary>
+    private static GridLayout key(Components components)
     {
+        var features = components._features;
+        var levels = components._levels_manager;
         var frame = new Image(new("tiles/frame_inner")) { Place = Place.Fill(1), Color = Color.Yellow };
         var rivets = from across in (int[])[-22, 22]
                      from up in (int[])[-19, 19]
                      select new Image(Surfaces.knob_sprite) { Place = Place.Center(16, 16).Shifted(across, up) };
-        bool blinks = features.is_support(Feature.solution_indication);
-        return new()
+        var bricks = new Image(new("tiles/wall")) { Place = Place.Fill(6), Color = Palette.ink with { A = 0.7f } };
+        (IEnumerable<Widget> marks, string meaning, bool is_shown)[] all =
+        [
+            ([frame], "Blinks: not\nright yet", features.is_support(Feature.solution_indication)),
+            // The wedge editions fix some of every board's tiles as they deal it.
+            (rivets, "Riveted:\nstays put",
+                features.is_support(Feature.tiles_with_wedges) || levels.levels_hold(tile => tile._is_immovable)),
+            ([], "Blank: fits\nanywhere", levels.levels_hold(TileState.tile_value_is_blank)),
+            ([bricks], "Wall: no tile\ngoes here", levels.levels_hold(TileState.tile_value_is_border)),
+        ];
+        var shown = all.Where(entry => entry.is_shown).ToList();
+
+        // Two to a line, so that four still fit across the panel, each line starting at the same place.
+        int columns = Math.Clamp(shown.Count, 1, 2);
+        return new GridLayout(columns, new(key_column_width, cell_size))
         {
             Name = "Key",
-            Active = blinks || features.is_support(Feature.tiles_with_wedges),
-            Height = cell_size,
-            Justify = 0.5f,
-            Spacing = 44,
+            Active = shown.Count > 0,
+            FitsContent = true,
+            Spacing = new(Style.gap),
             Children =
             {
-                entry([frame], "Blinks: not\nright yet", is_shown: blinks),
-                entry(rivets, "Riveted:\nstays put", is_shown: true),
-                entry([], "Blank: fits\nanywhere", is_shown: blinks),
+                shown.Select(entry => new Row
+                {
+                    Justify = columns == 1 ? 0.5f : 0,
+                    Spacing = 14,
+                    Children =
+                    {
+                        tile(Palette.slate, entry.marks, size: 76),
+                        new Label(entry.meaning, key_style) { FitsWidth = true },
+                    },
+                }),
             },
-        };
-
-        static Row entry(IEnumerable<Widget> marks, string meaning, bool is_shown) => new()
-        {
-            Active = is_shown,
-            FitsContent = true,
-            Spacing = 14,
-            Children = { tile(Palette.slate, marks, size: 76), new Label(meaning, key_style) { FitsWidth = true } },
         };
     }
 
