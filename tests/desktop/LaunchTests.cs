@@ -34,6 +34,40 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         AssertRefused(program, $"cannot read content/{lacking}");
     }
 
+    [Theory]
+    [InlineData("fonts/round.font", "truncated")]
+    [InlineData("fonts/round.font", "empty")]
+    [InlineData("fonts/round.font", "garbage")]
+    [InlineData("settings.json", "pipe")]
+    public void so_does_a_program_whose_content_is_damaged(string file, string damage)
+    {
+        using var copy = new TempFolder();
+        display.Run("cp", $"-rs {AppContext.BaseDirectory}. {copy.Path}");
+        File.Delete(copy[RunningProgram.Game]);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, RunningProgram.Game), copy[RunningProgram.Game]);
+        string path = copy[$"content/{file}"];
+        byte[] good = File.ReadAllBytes(path);
+        File.Delete(path);
+        switch (damage)
+        {
+            case "pipe":
+                Planted.Pipe(path);
+                break;
+            default:
+                File.WriteAllBytes(path, damage switch
+                {
+                    "truncated" => good[..(good.Length / 2)],
+                    "garbage" => [.. good.Select((value, index) => (byte)(value ^ (index * 37)))],
+                    _ => [],
+                });
+                break;
+        }
+
+        using var program = new RunningProgram(display, copy[RunningProgram.Game]);
+
+        AssertRefused(program, $"cannot read content/{file}");
+    }
+
     [Fact]
     public void the_game_starts_once_to_a_data_folder_and_leaves_its_save_there()
     {
