@@ -17,10 +17,12 @@ public static class Killer
         using var remains = new TempFolder();
         for (int kill = 1; kill <= KillsPerSeed; kill++)
         {
+            var started = DateTime.UtcNow;
             using var game = new PublishedGame(Edition, save, prepare: $"cp -a '{remains.Path}/.' \"$0\"");
             var completed = KillWhileSaving(game, random);
             coverage.Note("kills");
-            bool leftDraft = File.Exists(Path.Combine(game.DataFolder, $"{Save}.tmp"));
+            bool leftDraft = Directory.GetFiles(game.DataFolder, ".*.tmp")
+                .Any(draft => File.GetLastWriteTimeUtc(draft) > started);
             coverage.Note(leftDraft ? "kills in mid-write" : "kills just after");
             Assert.DoesNotContain(game.Program.Log, line => line.StartsWith("error: "));
 
