@@ -128,7 +128,8 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     {
         try
         {
-            if (FileKinds.Of(Inside(path)) is not FileKind.File)
+            // A link among the files is passed over; a link on the way to them is refused.
+            if (FileKinds.IsLink(path) || FileKinds.Of(Inside(path)) is not FileKind.File)
                 return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             return stream.Length <= LargestFile ? JsonSerializer.Deserialize(stream, shape) : null;

@@ -85,6 +85,7 @@ public sealed class CloudTests : IDisposable
     [InlineData("players")]
     [InlineData("saved_games")]
     [InlineData("saved_games/gamesave_default")]
+    [InlineData("saved_games/gamesave_default/planted.json")]
     public void a_link_that_a_sync_brings_in_leads_nothing_out_of_the_folder(string planted)
     {
         string outside = _folder["outside"], kept = Path.Combine(outside, "player.json");
@@ -92,7 +93,7 @@ public sealed class CloudTests : IDisposable
         File.WriteAllText(kept, "not the game's");
         string link = _folder[$"cloud/{planted}"];
         Directory.CreateDirectory(Path.GetDirectoryName(link)!);
-        if (planted.EndsWith(".tmp"))
+        if (Path.HasExtension(planted))
             File.CreateSymbolicLink(link, kept);
         else
             Directory.CreateSymbolicLink(link, outside);
@@ -104,6 +105,9 @@ public sealed class CloudTests : IDisposable
 
         Assert.Equal([kept], Directory.GetFileSystemEntries(outside));
         Assert.Equal("not the game's", File.ReadAllText(kept));
+        // A link among the versions is passed over, and the game's own are written beside it.
+        if (planted.EndsWith(".json"))
+            Assert.Equal(5, Start("work").SignIn().SecondsPlayed);
     }
 
     [Fact]
