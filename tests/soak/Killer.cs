@@ -76,8 +76,10 @@ public static class Killer
         }
     }
 
+    /// <summary>Of the save and of the drafts of it.</summary>
     private static DateTime LastWritten(string folder) =>
-        Directory.GetFiles(folder, $"{Save}*").Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max();
+        Directory.GetFiles(folder, $"{Save}*").Concat(Directory.GetFiles(folder, ".*.tmp"))
+            .Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max();
 
     private static IEnumerable<uint> Figures(PersistentData record) =>
         from row in record._game_state_save._save
