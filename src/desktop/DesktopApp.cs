@@ -8,7 +8,10 @@ internal sealed class DesktopApp(Edition edition) : IApp
 {
     private readonly CancellationTokenSource _quit = new();
     private readonly Stack<IDisposable> _owned = [];
+    private static readonly TimeSpan SignalPatience = TimeSpan.FromSeconds(8);
+
     private FrameLoop? _loop;
+    private int _isEnding;
 
     public string ProductName => $"Tilewright: {edition.display_name}";
 
@@ -45,8 +48,10 @@ internal sealed class DesktopApp(Edition edition) : IApp
     /// <param name="play">Takes over when the first picture is on the screen. The run ends when it returns.</param>
     public void Run(ContentFolder content, Action<World> build, Action<FrameLoop> play)
     {
+        // Closing the terminal that started it is asking it to quit too.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitOnSignal);
 
         // Opening the window is most of the start, so the scene is built and its pictures decoded meanwhile.
         var decoder = new TextureDecoder(content);
@@ -94,5 +99,16 @@ internal sealed class DesktopApp(Edition edition) : IApp
     {
         signal.Cancel = true;
         Quit();
+        // The quit save has its own patience; whatever else holds the game up must not keep it from ending.
+        if (Interlocked.Exchange(ref _isEnding, 1) == 0)
+            new Thread(() => EndAfter(SignalPatience)) { IsBackground = true, Name = "Ending" }.Start();
+    }
+
+    private static void EndAfter(TimeSpan patience)
+    {
+        Thread.Sleep(patience);
+        // The log may still be holding its lines back.
+        Console.Error.WriteLine($"error: the game did not close within {patience.TotalSeconds} s of being asked to.");
+        Environment.Exit(1);
     }
 }

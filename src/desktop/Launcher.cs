@@ -42,11 +42,25 @@ internal static class Launcher
         Edition edition, ContentFolder content, StandardErrorLog log, Action<World, DesktopApp, Edition> build)
     {
         var app = new DesktopApp(edition);
-        using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder)
-            ?? throw new LaunchException($"{edition.display_name} is already running");
+        using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder);
+        if (onlyCopy is null)
+        {
+            // Started from a launcher, the player sees no terminal: what they see is the game they asked for.
+            if (!InstanceLock.AskToRaise(app.DataFolder))
+                throw new LaunchException($"{edition.display_name} is already running");
+            log.Release();
+            Log.Info($"{edition.display_name} is already running; its window was brought to the front.");
+            return;
+        }
         app.Run(content, world => build(world, app, edition), loop =>
         {
             log.Release();
+            onlyCopy.Answer(answer => loop.Soon(() =>
+            {
+                loop.Window.Raise();
+                Log.Info("A second start brought the window to the front.");
+                answer();
+            }));
             loop.Run();
         });
     }

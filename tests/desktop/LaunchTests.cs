@@ -34,19 +34,93 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         AssertRefused(program, $"cannot read content/{lacking}");
     }
 
+    [Theory]
+    [InlineData("fonts/round.font", "truncated")]
+    [InlineData("fonts/round.font", "empty")]
+    [InlineData("fonts/round.font", "garbage")]
+    [InlineData("settings.json", "pipe")]
+    public void so_does_a_program_whose_content_is_damaged(string file, string damage)
+    {
+        using var copy = new TempFolder();
+        display.Run("cp", $"-rs {AppContext.BaseDirectory}. {copy.Path}");
+        File.Delete(copy[RunningProgram.Game]);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, RunningProgram.Game), copy[RunningProgram.Game]);
+        string path = copy[$"content/{file}"];
+        byte[] good = File.ReadAllBytes(path);
+        File.Delete(path);
+        switch (damage)
+        {
+            case "pipe":
+                Planted.Pipe(path);
+                break;
+            default:
+                File.WriteAllBytes(path, damage switch
+                {
+                    "truncated" => good[..(good.Length / 2)],
+                    "garbage" => [.. good.Select((value, index) => (byte)(value ^ (index * 37)))],
+                    _ => [],
+                });
+                break;
+        }
+
+        using var program = new RunningProgram(display, copy[RunningProgram.Game]);
+
+        AssertRefused(program, $"cannot read content/{file}");
+    }
+
     [Fact]
-    public void the_game_starts_once_to_a_data_folder_and_leaves_its_save_there()
+    public void a_second_start_brings_the_running_game_to_the_front_and_a_killed_one_leaves_no_lock()
     {
         using var first = new RunningProgram(display, RunningProgram.Game);
         first.WaitFor("info: ");
-        using var second = new RunningProgram(display, RunningProgram.Game, "", $"XDG_DATA_HOME={first.Home["data"]}");
-        AssertRefused(second, "already running");
+        string data = $"XDG_DATA_HOME={first.Home["data"]}";
+        using (var other = new RunningProgram(display, RunningProgram.Game, "wedge_math", data))
+        {
+            other.WaitFor("info: ");
+            first.WaitUntil(() => ActiveWindow() == other.Window, "the other edition to be in front");
 
-        first.Signal("TERM");
+            using var second = new RunningProgram(display, RunningProgram.Game, "", data);
+            Assert.Equal(0, second.WaitForExit());
+            Assert.Equal(
+                "info: Sliding Numbers is already running; its window was brought to the front.",
+                Assert.Single(second.Log));
+            first.WaitUntil(() => ActiveWindow() == first.Window, "the running copy to come to the front");
+            first.WaitFor("info: A second start brought the window to the front.");
+        }
 
-        Assert.Equal(0, first.WaitForExit());
-        Assert.All(first.Log, line => Assert.Matches("^(info|warn): ", line));
+        first.Kill();
+        using var after = new RunningProgram(display, RunningProgram.Game, "", data);
+        after.WaitFor("info: ");
+        after.Signal("TERM");
+        Assert.Equal(0, after.WaitForExit());
+        Assert.All(after.Log, line => Assert.Matches("^(info|warn): ", line));
         Assert.True(File.Exists(first.Home["data/tilewright/sliding_numbers/a13cf0ea8108fcd8"]));
+    }
+
+    [Theory]
+    [InlineData("HUP")]
+    [InlineData("TERM")]
+    public void a_signal_to_quit_quits_as_closing_the_window_does(string signal)
+    {
+        using var program = new RunningProgram(display, RunningProgram.Game);
+        program.WaitFor("info: ");
+
+        program.Signal(signal);
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.All(program.Log, line => Assert.Matches("^(info|warn): ", line));
+    }
+
+    [Fact]
+    public void a_pipe_in_place_of_the_lock_is_refused_in_one_line()
+    {
+        using var home = new TempFolder();
+        Directory.CreateDirectory(home["data/tilewright/sliding_numbers"]);
+        Planted.Pipe(home["data/tilewright/sliding_numbers/running.lock"]);
+
+        using var program = new RunningProgram(display, RunningProgram.Game, "", $"XDG_DATA_HOME={home["data"]}");
+
+        AssertRefused(program, "running.lock is not a file");
     }
 
     [Fact]
@@ -76,6 +150,8 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
 
         Assert.Equal([11, 6, 0, 11], waits);
     }
+
+    private string ActiveWindow() => display.Run("xdotool", "getactivewindow");
 
     private static void AssertRefused(RunningProgram program, string reason)
     {

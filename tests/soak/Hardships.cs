@@ -7,8 +7,98 @@ public static class Hardships
     private const string Edition = "wedge_math";
     private const string SaveFailed = "error: PersistentDataController, could not save_if_dirty file";
 
-    public static Action[] All =>
-        [ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag];
+    private const string Save = GameplayManager.save_file_name;
+
+    public static (string Name, Action Run)[] All =>
+    [
+        .. ((Action[])[ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag,
+            HangUpOnASlowDisk, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
+            .Select(hardship => (hardship.Method.Name, hardship)),
+        .. ((int[])[70, 150, 400]).Select(delay => ($"SlowSyncs {delay} ms", (Action)(() => SlowSyncs(delay)))),
+        .. ((string[])["mkfifo", "mkdir"]).Select(make =>
+            ($"NoFileInPlaceOfTheSave {make}", (Action)(() => NoFileInPlaceOfTheSave(make)))),
+    ];
+
+    /// <summary>The win lands while the save of the level's start is still being written.</summary>
+    private static void SlowSyncs(int milliseconds)
+    {
+        using var game = Start(prepare: SlowDisk(milliseconds));
+        Win(game);
+        game.Program.WaitUntil(() => LevelsWon(game.DataFolder) == 2, "the win to be saved");
+        game.Program.Kill();
+        Assert.Equal(2u, LevelsWon(game.DataFolder));
+    }
+
+    /// <summary>Closing the terminal it was started from, the moment a level is won.</summary>
+    private static void HangUpOnASlowDisk()
+    {
+        using var game = Start(prepare: SlowDisk(400));
+        Win(game);
+        game.Program.Signal("HUP");
+        Assert.Equal(0, game.Program.WaitForExit());
+        Assert.Equal(2u, LevelsWon(game.DataFolder));
+    }
+
+    /// <summary>Set aside as an unreadable save is, and the new record is saved in its place.</summary>
+    private static void NoFileInPlaceOfTheSave(string make)
+    {
+        using var game = new PublishedGame(Edition, prepare: $"mkdir -p \"$0\"; {make} \"$0/{Save}\"");
+        game.Program.WaitUntil(
+            () => FileKinds.Of(Path.Combine(game.DataFolder, Save)) == FileKind.File, "the new record to be saved");
+        Assert.Equal(0u, LevelsWon(game.DataFolder));
+
+        string[] errors = game.Quit();
+        Assert.Matches($"^error: .*the save file is unreadable and was moved to .*{Save}.unreadable-1", Assert.Single(errors));
+        Assert.True(Path.Exists(Path.Combine(game.DataFolder, $"{Save}.unreadable-1")));
+    }
+
+    private static void PipeInPlaceOfTheLock()
+    {
+        using var game = new PublishedGame(Edition, prepare: "mkdir -p \"$0\"; mkfifo \"$0/running.lock\"");
+        Assert.Equal(1, game.Program.WaitForExit());
+        Assert.Matches("^error: .*running.lock is not a file", Assert.Single(game.Program.Log));
+    }
+
+    /// <summary>The pipe is mounted over the shipped file for this program alone.</summary>
+    private static void PipeInPlaceOfContent()
+    {
+        string settings = Path.Combine(Repository.Root, "artifacts/publish/content/settings.json");
+        using var game = new PublishedGame(Edition, prepare: $"mkdir -p \"$0\"; mkfifo \"$0/pipe\"; mount --bind \"$0/pipe\" {settings}",
+            hasOwnMounts: true);
+        Assert.Equal(1, game.Program.WaitForExit());
+        Assert.Matches("^error: cannot read content/settings.json: it is not a file", Assert.Single(game.Program.Log));
+    }
+
+    /// <summary>Links at the names that drafts once had, in the data folder and in the cloud folder.</summary>
+    private static void PlantedLinks()
+    {
+        using var game = Start(
+            setting: "TILEWRIGHT_CLOUD_DIR=cloud",
+            prepare: $"""
+                export SDL_AUDIO_DRIVER=dummy; echo kept >victim; players=cloud/{Edition}/players; mkdir -p $players
+                ln -s "$PWD/victim" "$0/{Save}.tmp"; ln -s "$PWD/victim" "$players/$(id -un).json.tmp"
+                """);
+        game.Press("Awards");
+        game.Press("Sign in");
+        game.Program.WaitFor("info: GoogleGameManager, on_authentication, status Success");
+        game.Press("Back");
+        WinAndKeepIt(game);
+        Assert.Equal("kept\n", File.ReadAllText(game.Program.Home["victim"]));
+        Assert.Single(Directory.GetFiles(game.Program.Home[$"cloud/{Edition}/saved_games/gamesave_default"], "*.json"));
+    }
+
+    private static string SlowDisk(int milliseconds) =>
+        $"export SDL_AUDIO_DRIVER=dummy TILEWRIGHT_SYNC_MS={milliseconds} LD_PRELOAD={SlowSync.Value}";
+
+    private static readonly Lazy<string> SlowSync = new(() =>
+    {
+        string library = Path.Combine(Path.GetTempPath(), $"tilewright-slow-sync-{Environment.ProcessId}.so");
+        using var compiler = System.Diagnostics.Process.Start(
+            "cc", $"-shared -fPIC -O2 -o {library} {Path.Combine(Repository.Root, "tests/soak/slow_sync.c")} -ldl")!;
+        compiler.WaitForExit();
+        Assert.Equal(0, compiler.ExitCode);
+        return library;
+    });
 
     private static void ReadOnlyDataFolder()
     {

@@ -17,10 +17,12 @@ public static class Killer
         using var remains = new TempFolder();
         for (int kill = 1; kill <= KillsPerSeed; kill++)
         {
+            var started = DateTime.UtcNow;
             using var game = new PublishedGame(Edition, save, prepare: $"cp -a '{remains.Path}/.' \"$0\"");
             var completed = KillWhileSaving(game, random);
             coverage.Note("kills");
-            bool leftDraft = File.Exists(Path.Combine(game.DataFolder, $"{Save}.tmp"));
+            bool leftDraft = Directory.GetFiles(game.DataFolder, ".*.tmp")
+                .Any(draft => File.GetLastWriteTimeUtc(draft) > started);
             coverage.Note(leftDraft ? "kills in mid-write" : "kills just after");
             Assert.DoesNotContain(game.Program.Log, line => line.StartsWith("error: "));
 
@@ -74,8 +76,10 @@ public static class Killer
         }
     }
 
+    /// <summary>Of the save and of the drafts of it.</summary>
     private static DateTime LastWritten(string folder) =>
-        Directory.GetFiles(folder, $"{Save}*").Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max();
+        Directory.GetFiles(folder, $"{Save}*").Concat(Directory.GetFiles(folder, ".*.tmp"))
+            .Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max();
 
     private static IEnumerable<uint> Figures(PersistentData record) =>
         from row in record._game_state_save._save

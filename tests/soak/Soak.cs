@@ -18,7 +18,7 @@ public static class Soak
         if (JobsFor(args, coverage) is not { } jobs)
         {
             Console.Error.WriteLine(
-                "usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships | editions]");
+                "usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships [name] | editions]");
             return 2;
         }
 
@@ -56,7 +56,9 @@ public static class Soak
         ["kills"] => Enumerable.Range(0, Kills / Killer.KillsPerSeed)
             .Select(seed => Counted($"kills {seed}", () => Killer.Play(seed, coverage), coverage)),
         ["kills", var seed] => [() => Killer.Play(int.Parse(seed), coverage)],
-        ["hardships"] => Hardships.All.Select(hardship => Counted(hardship.Method.Name, hardship, coverage)),
+        ["hardships"] => Hardships.All.Select(hardship => Counted(hardship.Name, hardship.Run, coverage)),
+        ["hardships", var name] => Hardships.All.Where(hardship => hardship.Name.StartsWith(name))
+            .Select(hardship => Counted(hardship.Name, hardship.Run, coverage)),
         ["editions"] => Editions.Select(edition => Counted(edition, () => FirstMove.Play(edition), coverage)),
         _ => null,
     };

@@ -45,7 +45,8 @@ internal sealed unsafe class ProgramCache(GL gl, string? folder)
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : [];
+            // A pipe put in its place would keep the start waiting.
+            return FileKinds.Of(path) == FileKind.File ? File.ReadAllBytes(path) : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,23 +1,36 @@
+using System.Net.Sockets;
+
 namespace Tilewright.Desktop;
 
 /// <summary>
 /// Keeps a second copy of an edition away from its save. The lock is the operating system's, held on an open file, so
-/// it ends with the process however that ends.
+/// it ends with the process however that ends. The copy that holds it listens beside it, so that a second start can
+/// bring its window to the front in place of a window of its own.
 /// </summary>
-internal sealed class InstanceLock(FileStream? file) : IDisposable
+internal sealed class InstanceLock(FileStream? file, string dataFolder) : IDisposable
 {
+    private const byte Raise = (byte)'r';
+
     // "Somebody else holds it", as Windows, Linux and macOS report it.
     private static readonly int Held =
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private Socket? _listener;
+
     /// <summary>Null when another copy is running on this data folder.</summary>
+    /// <exception cref="LaunchException">Something that is not a file lies where the lock belongs.</exception>
     public static InstanceLock? TryAcquire(string dataFolder)
     {
+        string path = Path.Combine(dataFolder, "running.lock");
         try
         {
             Directory.CreateDirectory(dataFolder);
-            string path = Path.Combine(dataFolder, "running.lock");
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            // A pipe would keep the start waiting for ever, and a folder cannot be locked.
+            if (FileKinds.Of(path) is FileKind.Folder or FileKind.Other)
+                throw new LaunchException($"{path} is not a file; remove it to play");
+            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), dataFolder);
         }
         catch (IOException exception) when (exception.HResult == Held)
         {
@@ -27,9 +40,106 @@ internal sealed class InstanceLock(FileStream? file) : IDisposable
         {
             // A folder that takes no lock takes no save either, and the game can still be played.
             Log.Warn($"Cannot lock {dataFolder}: {exception.Message}");
-            return new(null);
+            return new(null, dataFolder);
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    /// <summary>Asks the copy that holds the lock to bring its window to the front; says whether it did.</summary>
+    public static bool AskToRaise(string dataFolder)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.ReceiveTimeout = socket.SendTimeout = (int)Patience.TotalMilliseconds;
+            socket.Connect(new UnixDomainSocketEndPoint(AddressOf(dataFolder)));
+            socket.Send([Raise]);
+            var answer = new byte[1];
+            return socket.Receive(answer) == 1 && answer[0] == Raise;
+        }
+        // A copy that is still starting, or hung, or one that listens nowhere.
+        catch (Exception exception) when (exception is SocketException or IOException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>From now on a second start calls <paramref name="raise"/>, which must answer on its own.</summary>
+    public void Answer(Action<Action> raise)
+    {
+        if (file is null)
+            return;
+        string address = AddressOf(dataFolder);
+        try
+        {
+            // Holding the lock, this copy owns the name: what lies there was left by one that was killed.
+            File.Delete(address);
+            _listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            _listener.Bind(new UnixDomainSocketEndPoint(address));
+            _listener.Listen(4);
+        }
+        catch (Exception exception) when (exception is SocketException or IOException or ArgumentException
+            or UnauthorizedAccessException)
+        {
+            Log.Warn($"A second start cannot reach this one: {exception.Message}");
+            _listener?.Dispose();
+            _listener = null;
+            return;
+        }
+        new Thread(() => Listen(_listener, raise)) { IsBackground = true, Name = "Second starts" }.Start();
+    }
+
+    public void Dispose()
+    {
+        if (_listener is not null)
+        {
+            _listener.Dispose();
+            File.Delete(AddressOf(dataFolder));
+        }
+        file?.Dispose();
+    }
+
+    private static string AddressOf(string dataFolder) => Path.Combine(dataFolder, "running.sock");
+
+    private static void Listen(Socket listener, Action<Action> raise)
+    {
+        while (true)
+        {
+            Socket caller;
+            try
+            {
+                caller = listener.Accept();
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            var asked = new byte[1];
+            caller.ReceiveTimeout = caller.SendTimeout = (int)Patience.TotalMilliseconds;
+            try
+            {
+                // Anything else that reaches the address is not a second start.
+                if (caller.Receive(asked) == 1 && asked[0] == Raise)
+                    raise(() => Answered(caller));
+                else
+                    caller.Dispose();
+            }
+            catch (SocketException)
+            {
+                caller.Dispose();
+            }
+        }
+    }
+
+    private static void Answered(Socket caller)
+    {
+        try
+        {
+            caller.Send([Raise]);
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            // The second start gave up waiting.
+        }
+        caller.Dispose();
+    }
 }

@@ -11,6 +11,9 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
 
     public GameWindow Window => window;
 
+    /// <summary>Has an action of another thread run on this one, between frames.</summary>
+    public void Soon(Action action) => _world.MainThread.Post(action);
+
     public void Run()
     {
         while (!quit.IsCancellationRequested)

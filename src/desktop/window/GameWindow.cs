@@ -65,6 +65,14 @@ internal sealed unsafe class GameWindow : IDisposable
             _ = isWanted ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
     }
 
+    /// <summary>Shows the window above the others, and gives it the keyboard.</summary>
+    public void Raise()
+    {
+        SDL_SetHint(SDL_HINT_FORCE_RAISEWINDOW, "1"u8);
+        SDL_RestoreWindow(_window);
+        SDL_RaiseWindow(_window);
+    }
+
     public void Present() => SDL_GL_SwapWindow(_window);
 
     public void SetIcon(Bitmap icon)

@@ -1,17 +1,68 @@
+using System.Security.Cryptography;
+
 namespace Tilewright.Engine;
 
 /// <summary>Writes a file so that a kill or a power cut at any moment leaves its old content or its new.</summary>
 public static class AtomicFile
 {
+    private const string DraftEnding = ".tmp";
+
+    /// <summary>A draft that was last written this long ago belongs to a writer that died.</summary>
+    private static readonly TimeSpan DraftLifetime = TimeSpan.FromMinutes(1);
+
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string draft = path + ".tmp";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+
+        // The draft is a new file under a name nobody could foresee. A name that is already taken, by a file or by a
+        // link somebody planted, is never opened: creating exclusively refuses it, and another name is drawn.
+        string draft;
+        FileStream stream;
+        while (true)
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            draft = Path.Combine(folder, $".{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4))}{DraftEnding}");
+            try
+            {
+                stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                break;
+            }
+            catch (IOException) when (Path.Exists(draft) || FileKinds.IsLink(draft))
+            {
+            }
         }
-        File.Move(draft, path, overwrite: true);
+
+        try
+        {
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            // A rename replaces whatever the name held, a link included, and never writes through it.
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
+
+    /// <summary>Removes the drafts that writers killed in mid-write left in a folder.</summary>
+    public static void RemoveDrafts(string folder, DateTime now)
+    {
+        try
+        {
+            foreach (var draft in new DirectoryInfo(folder).EnumerateFiles($".*{DraftEnding}"))
+            {
+                if (draft.Name.Length == 1 + 8 + DraftEnding.Length && now - draft.LastWriteTimeUtc > DraftLifetime)
+                    draft.Delete();
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // They only take room.
+        }
     }
 }

@@ -11,14 +11,14 @@ public sealed class ContentFolder(string root)
 {
     public string PathOf(string name) => Path.Combine(root, name);
 
-    public byte[] ReadBytes(string name) => Read(name, File.ReadAllBytes);
+    public byte[] ReadBytes(string name) => Read(name, path => File.ReadAllBytes(OnlyFile(path)));
 
-    public string ReadText(string name) => Read(name, File.ReadAllText);
+    public string ReadText(string name) => Read(name, path => File.ReadAllText(OnlyFile(path)));
 
-    public Stream Open(string name) => Read(name, File.OpenRead);
+    public Stream Open(string name) => Read(name, path => File.OpenRead(OnlyFile(path)));
 
     public T ReadJson<T>(string name, JsonTypeInfo<T> shape) => Read(name, path =>
-        JsonSerializer.Deserialize(File.ReadAllBytes(path), shape) ?? throw new JsonException("null"));
+        JsonSerializer.Deserialize(File.ReadAllBytes(OnlyFile(path)), shape) ?? throw new JsonException("null"));
 
     /// <summary>The names, without their ending, of one folder's files of one kind, in order.</summary>
     public string[] List(string folder, string ending) => Read(folder, path => Directory
@@ -26,6 +26,11 @@ public sealed class ContentFolder(string root)
         .Select(file => Path.GetFileName(file)[..^ending.Length])
         .Order(StringComparer.Ordinal)
         .ToArray());
+
+    /// <summary>A pipe would keep the start waiting for ever, and a device would never end.</summary>
+    private static string OnlyFile(string path) => FileKinds.Of(path) is FileKind.File or FileKind.Missing
+        ? path
+        : throw new IOException("it is not a file");
 
     private T Read<T>(string name, Func<string, T> read)
     {

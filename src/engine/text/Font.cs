@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tilewright.Engine;
@@ -46,8 +47,43 @@ public sealed class FontFace
         file.Write(MemoryMarshal.AsBytes(kerning.AsSpan()));
     }
 
-    internal static FontFace Read(ContentFolder content, string name) =>
-        new(name, content.ReadBytes($"fonts/{name}.font"));
+    internal static FontFace Read(ContentFolder content, string name)
+    {
+        string file = $"fonts/{name}.font";
+        byte[] bytes = content.ReadBytes(file);
+        return Complaint(bytes) is { } complaint
+            ? throw new ContentException($"cannot read content/{file}: {complaint}")
+            : new(name, bytes);
+    }
+
+    /// <summary>What is wrong with a font file, or null when the game can set text with it.</summary>
+    private static string? Complaint(ReadOnlySpan<byte> file)
+    {
+        int headerSize = Unsafe.SizeOf<Header>();
+        if (file.Length < headerSize)
+            return "it is too short";
+        var header = MemoryMarshal.Read<Header>(file);
+        long expected = headerSize + (long)header.Glyphs * Unsafe.SizeOf<Glyph>()
+            + (long)header.Pairs * Unsafe.SizeOf<KerningPair>();
+        if (header.Glyphs < 0 || header.Pairs < 0 || file.Length != expected)
+            return "its length does not match its tables";
+        if (!float.IsFinite(header.CapHeight) || header.CapHeight <= 0)
+            return "its cap height is not a length";
+        var glyphs = MemoryMarshal.Cast<byte, Glyph>(file[headerSize..])[..header.Glyphs];
+        foreach (var glyph in glyphs)
+        {
+            if (!float.IsFinite(glyph.Advance) || !IsFinite(glyph.Plane) || !IsFinite(glyph.Uv))
+                return $"the character {glyph.Character} has a size that is not a number";
+        }
+        // Every character that the font lacks is drawn as one of these.
+        var characters = glyphs.ToArray().Select(glyph => glyph.Character).ToHashSet();
+        return " ?".FirstOrDefault(needed => !characters.Contains(needed)) is var missing and not '\0'
+            ? $"it lacks the character '{missing}'"
+            : null;
+    }
+
+    private static bool IsFinite(Rect rect) =>
+        float.IsFinite(rect.Min.X + rect.Min.Y + rect.Max.X + rect.Max.Y);
 
     /// <summary>A character that the font lacks shows as a question mark.</summary>
     internal Glyph GlyphOf(char character) =>

@@ -6,6 +6,9 @@ internal sealed class CappedFile(string path, string heading = "", long capacity
     /// <summary>A line that the disk will not take is lost without a word.</summary>
     public void Append(string line)
     {
+        // Opening a pipe to write waits for a reader that may never come.
+        if (FileKinds.Of(path) is FileKind.Other)
+            return;
         try
         {
             var file = new FileInfo(path);

@@ -80,7 +80,8 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : [];
+            // A pipe put in its place would keep the start waiting.
+            return FileKinds.Of(path) == FileKind.File ? File.ReadAllBytes(path) : [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

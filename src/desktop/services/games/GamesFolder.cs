@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Tilewright.Game;
 
 namespace Tilewright.Desktop;
 
@@ -27,33 +28,53 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         return new(Escape(player), player, now.Sessions, (now.LastSession - before?.LastSession)?.Days);
     }
 
-    /// <summary>Settles any conflict for the version played longest, and among equals for the latest.</summary>
+    /// <summary>
+    /// Settles any conflict for the version whose record was played longest, and among equals for the latest. What a
+    /// version says of itself outside its record is not trusted: anybody who can write the folder can write that. The
+    /// versions that lose are set aside in the folder, never deleted, since they may hold progress of their own.
+    /// </summary>
     public Version? Resolve(string name)
     {
-        var versions = Files(FolderOf(name))
-            .Select(path => (Path: path, Version: Read(path, Json.Default.Version)))
-            .Where(file => file.Version is { IsIntact: true })
-            .OrderByDescending(file => (file.Version!.PlayedTime, file.Version.Generation))
-            .ThenBy(file => file.Path, StringComparer.Ordinal)
-            .ToList();
+        var versions = Ranked(name);
         foreach (var loser in versions.Skip(1))
-            File.Delete(loser.Path);
+            SetAside(loser.Path);
         return versions.FirstOrDefault().Version;
     }
 
+    /// <summary>The version it follows is deleted when the new one holds as long a record: it has been carried on.</summary>
     public Version Commit(string name, SavedGameUpdate update)
     {
-        var version = new Version(update.PlayedTime, (Resolve(name)?.Generation ?? 0) + 1, update.Description,
+        var previous = Ranked(name).FirstOrDefault();
+        var version = new Version(update.PlayedTime, (previous.Version?.Generation ?? 0) + 1, update.Description,
             clock.GetUtcNow(), SHA256.HashData(update.Bytes), update.Bytes);
         Write(Path.Combine(FolderOf(name), $"{Guid.NewGuid():N}.json"), version, Json.Default.Version);
+        if (previous.Version is not null && version.RecordPlayTime >= previous.Version.RecordPlayTime)
+            File.Delete(Inside(previous.Path));
         Resolve(name);
         return version;
+    }
+
+    /// <summary>The intact versions, best first.</summary>
+    private List<(string Path, Version Version)> Ranked(string name) =>
+    [
+        .. Files(FolderOf(name))
+            .Select(path => (Path: path, Version: Read(path, Json.Default.Version)!))
+            .Where(file => file.Version is { IsIntact: true })
+            .OrderByDescending(file => (file.Version.RecordPlayTime, file.Version.Generation))
+            .ThenBy(file => file.Path, StringComparer.Ordinal),
+    ];
+
+    private static void SetAside(string path)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.set-aside-{number}")
+            .First(name => !Path.Exists(name) && !FileKinds.IsLink(name));
+        File.Move(path, aside);
     }
 
     public List<SavedGame> ListSavedGames() =>
         [.. Names(SavedGames).Select(name => Resolve(name)?.Describe(name, isOpen: false)).OfType<SavedGame>()];
 
-    public void Delete(string name) => Directory.Delete(FolderOf(name), recursive: true);
+    public void Delete(string name) => Directory.Delete(Inside(FolderOf(name)), recursive: true);
 
     public IEnumerable<string> ListLeaderboards() => Names(Leaderboards);
 
@@ -79,18 +100,37 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     // With slashes and dots escaped, no name can lead out of its folder.
     private static string Escape(string name) => Uri.EscapeDataString(name).Replace(".", "%2E");
 
-    private static string[] Files(string folder) =>
-        Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+    private string[] Files(string folder) =>
+        Directory.Exists(Inside(folder)) ? Directory.GetFiles(folder, "*.json") : [];
 
-    private static IEnumerable<string> Names(string folder) => Directory.Exists(folder)
+    private IEnumerable<string> Names(string folder) => Directory.Exists(Inside(folder))
         ? Directory.GetDirectories(folder).Select(path => Uri.UnescapeDataString(Path.GetFileName(path))).Order()
         : [];
 
-    /// <summary>Null for a file that is absent, half synced or not ours.</summary>
-    private static T? Read<T>(string path, JsonTypeInfo<T> shape) where T : class
+    /// <summary>
+    /// A syncing folder may bring links: none of the names between the root and the path may be one, so that nothing
+    /// here is read or written outside the folder.
+    /// </summary>
+    private string Inside(string path)
+    {
+        string top = Path.GetFullPath(root);
+        for (string? part = Path.GetFullPath(path); part is not null && part.Length > top.Length;
+             part = Path.GetDirectoryName(part))
+        {
+            if (FileKinds.IsLink(part))
+                throw new IOException($"{part} is a link");
+        }
+        return path;
+    }
+
+    /// <summary>Null for a file that is absent, half synced, not ours, or no file at all.</summary>
+    private T? Read<T>(string path, JsonTypeInfo<T> shape) where T : class
     {
         try
         {
+            // A link among the files is passed over; a link on the way to them is refused.
+            if (FileKinds.IsLink(path) || FileKinds.Of(Inside(path)) is not FileKind.File)
+                return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             return stream.Length <= LargestFile ? JsonSerializer.Deserialize(stream, shape) : null;
         }
@@ -101,8 +141,12 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         }
     }
 
-    private static void Write<T>(string path, T value, JsonTypeInfo<T> shape) =>
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value, shape));
+    private void Write<T>(string path, T value, JsonTypeInfo<T> shape)
+    {
+        // The folders on the way are checked once they exist.
+        Directory.CreateDirectory(Path.GetDirectoryName(Inside(path))!);
+        AtomicFile.Write(Inside(path), JsonSerializer.SerializeToUtf8Bytes(value, shape));
+    }
 
     /// <summary>One commit of a saved game. Generations order commits without trusting two computers' clocks.</summary>
     internal sealed record Version(
@@ -110,6 +154,24 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     {
         [JsonIgnore]
         public bool IsIntact => SHA256.HashData(Bytes).SequenceEqual(Sha256);
+
+        /// <summary>What the record itself holds; nothing for bytes that are no record.</summary>
+        [JsonIgnore]
+        public TimeSpan? RecordPlayTime
+        {
+            get
+            {
+                try
+                {
+                    return SaveFormat.decode(new MemoryStream(Bytes)).get_total_play_time();
+                }
+                // Whatever the bytes are, they rank below any record.
+                catch (Exception)
+                {
+                    return null;
+                }
+            }
+        }
 
         public SavedGame Describe(string name, bool isOpen) => new(name, isOpen, Description, PlayedTime, Modified);
     }

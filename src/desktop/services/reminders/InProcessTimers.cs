@@ -51,7 +51,7 @@ internal sealed class InProcessTimers(TimeProvider clock, string ownerPath, stri
     private bool IsOwner()
     {
         string owner = edition;
-        TryOwnerFile(() => owner = File.ReadAllText(ownerPath));
+        TryOwnerFile(() => owner = FileKinds.Of(ownerPath) is FileKind.Other ? "" : File.ReadAllText(ownerPath));
         return owner == edition;
     }
 

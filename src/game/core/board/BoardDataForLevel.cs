@@ -8,6 +8,12 @@ public sealed class BoardDataForLevel
 {
     public const char cell_separator = '|';
 
+    /// <summary>Rows or columns, ring included: the screen shows eight cells inside it at most.</summary>
+    public const int largest_side = 10;
+
+    // A cell text is a few characters; a complaint quotes no more of one than this.
+    private const int quoted_length = 12;
+
     public readonly int _vertical_size;
     public readonly int _horizontal_size;
     public readonly IReadOnlyList<BoardInfoEntry> _board_info;
@@ -24,14 +30,20 @@ public sealed class BoardDataForLevel
         _board_info = [.. info ?? []];
         _vertical_size = cells.Length;
         _horizontal_size = _vertical_size > 0 ? cells[0].Length : throw new FormatException("it has no rows");
+        if (_vertical_size > largest_side || _horizontal_size > largest_side)
+            throw new FormatException($"it is {_horizontal_size} cells wide and {_vertical_size} high, "
+                + $"and a board is at most {largest_side} × {largest_side}, its ring included");
         for (int row = 0; row < _vertical_size; row++)
         {
             if (cells[row].Length != _horizontal_size)
                 throw new FormatException($"row {row} has {cells[row].Length} cells, not {_horizontal_size}");
             if (Array.Find(cells[row], text => !TileState.is_known_text(text)) is { } unknown)
-                throw new FormatException($"row {row} holds the unknown cell \"{unknown}\"");
+                throw new FormatException($"row {row} holds the unknown cell \"{quoted(unknown)}\"");
         }
     }
+
+    private static string quoted(string text) =>
+        text.Length <= quoted_length ? text : string.Concat(text.AsSpan(0, quoted_length), "…");
 
     public int two_dimension_indexes_to_single_dimension(int vertical_index, int horizontal_index) =>
         horizontal_index + vertical_index * _horizontal_size;

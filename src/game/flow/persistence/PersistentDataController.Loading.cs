@@ -12,8 +12,12 @@ public sealed partial class PersistentDataController
     public void load(string path)
     {
         _file = new SaveFile(path);
+        AtomicFile.RemoveDrafts(Path.GetDirectoryName(Path.GetFullPath(path))!, clock.GetUtcNow().UtcDateTime);
         try
         {
+            // Opening a pipe would wait for ever, and a folder cannot be read; either is set aside.
+            if (FileKinds.Of(path) is FileKind.Folder or FileKind.Other)
+                throw new IOException("the save is not a file");
             using var stream = File.OpenRead(path);
             Log.Info($"PersistentDataController, load, _persistent_data_path: {path}.");
             _file._is_unreadable = !verify_and_load_if_longer_play_time(stream);
@@ -54,6 +58,9 @@ public sealed partial class PersistentDataController
 
     private PersistentData? read_record(Stream stream)
     {
+        // A saved game that nothing was written to yet holds no record, which is nothing to complain of.
+        if (stream is { CanSeek: true, Length: 0 })
+            return null;
         try
         {
             var loaded = SaveFormat.decode(stream);

@@ -14,7 +14,7 @@ public sealed partial class PersistentDataController
             save_if_dirty();
     }
 
-    /// <summary>A request during a running save is dropped; the record stays marked for the next one.</summary>
+    /// <summary>A request during a running save is left to its end, which saves again if the record changed.</summary>
     public void save_if_dirty()
     {
         var record = _persistent_data;
@@ -48,6 +48,10 @@ public sealed partial class PersistentDataController
         {
             _file.write(snapshot._persistent_data_as_byte_array);
         }
+        catch (SaveBlockedException)
+        {
+            return false;
+        }
         // Anything that escaped a worker would end the process.
         catch (Exception exception)
         {
@@ -58,11 +62,16 @@ public sealed partial class PersistentDataController
         return true;
     }
 
+    /// <summary>What changed while the file was written, a win for instance, is written at once.</summary>
     private void async_save_done(bool is_written, PersistentData record, DateTime previous_date)
     {
         _is_saving = false;
         if (is_written)
+        {
+            save_if_dirty();
             return;
+        }
+        // The next request tries again; trying at once would only fail again.
         record._save_date = previous_date;
         record._is_dirty = true;
     }

@@ -6,10 +6,14 @@ internal sealed class SaveFile(string path)
     /// <summary>The file may still be somebody's progress, a newer version's for instance.</summary>
     public bool _is_unreadable;
 
+    // Once is enough to say that it is in the way: every save of the session would say it again.
+    private bool _is_stuck_reported;
+
+    /// <exception cref="SaveBlockedException">What could not be read is still in the way.</exception>
     public void write(byte[] bytes)
     {
         if (!try_move_aside_if_unreadable())
-            throw new IOException("an unreadable save file is in the way");
+            throw new SaveBlockedException();
         AtomicFile.Write(path, bytes);
     }
 
@@ -20,20 +24,31 @@ internal sealed class SaveFile(string path)
             return true;
         string aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{path}.unreadable-{number}")
-            .First(name => !Path.Exists(name));
+            .First(name => !Path.Exists(name) && !FileKinds.IsLink(name));
         try
         {
-            File.Move(path, aside);
+            // A folder, a pipe or a link is set aside as it is, whatever it holds or leads to.
+            if (Directory.Exists(path) && !FileKinds.IsLink(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
             Log.Error($"PersistentDataController, load, the save file is unreadable and was moved to {aside}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"PersistentDataController, load, could not move the unreadable file, ex: {exception.Message}.");
             // Unless the player has taken it away meanwhile.
-            if (exception is not FileNotFoundException)
+            if (Path.Exists(path) || FileKinds.IsLink(path))
+            {
+                if (!_is_stuck_reported)
+                    Log.Error($"PersistentDataController, load, could not move the unreadable file, ex: {exception.Message}.");
+                _is_stuck_reported = true;
                 return false;
+            }
         }
         _is_unreadable = false;
         return true;
     }
 }
+
+/// <summary>The save cannot be written, and the player has been told why.</summary>
+internal sealed class SaveBlockedException() : IOException("an unreadable save file is in the way");

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tilewright.Tests;
 
 public sealed class CloudTests : IDisposable
@@ -14,7 +16,7 @@ public sealed class CloudTests : IDisposable
     private Computer Start(string name, string cloud = "cloud") => new(_folder[name], cloud: _folder[cloud]);
 
     private string[] Versions(string cloud) =>
-        Directory.GetFiles(_folder[$"{cloud}/saved_games/gamesave_default"]);
+        Directory.GetFiles(_folder[$"{cloud}/saved_games/gamesave_default"], "*.json");
 
     [Theory]
     [InlineData(10, 60)]
@@ -47,6 +49,65 @@ public sealed class CloudTests : IDisposable
         File.WriteAllBytes(arriving, longer);
         Assert.Equal(60, Start("home").SignIn().SecondsPlayed);
         Assert.Equal([arriving], Versions("cloud"));
+        Assert.Single(Directory.GetFiles(_folder["cloud/saved_games/gamesave_default"], "*.set-aside-1"));
+    }
+
+    [Fact]
+    public void a_version_that_claims_more_play_than_its_record_holds_loses_and_is_kept_aside()
+    {
+        var home = Start("home").SignIn();
+        for (int win = 0; win < 20; win++)
+            home.Play(10);
+        Start("stranger", "elsewhere").SignIn().Play(1);
+        var crafted = JsonNode.Parse(File.ReadAllBytes(Versions("elsewhere").Single()))!;
+        crafted["playedTime"] = TimeSpan.FromSeconds(100_000).ToString();
+        crafted["generation"] = 1000;
+        string planted = _folder["cloud/saved_games/gamesave_default/crafted.json"];
+        File.WriteAllText(planted, crafted.ToJsonString());
+
+        var newComputer = Start("new").SignIn();
+
+        Assert.Equal(20u, newComputer.FirstMode._level_scores[0]._play_victories);
+        Assert.Equal(crafted.ToJsonString(), File.ReadAllText(planted + ".set-aside-1"));
+    }
+
+    [Fact]
+    public void signing_in_to_an_empty_cloud_keeps_the_progress_and_complains_of_nothing()
+    {
+        var computer = Start("home").Play(3).SignIn();
+
+        Assert.Equal(3, computer.SecondsPlayed);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData("players/player.json.tmp")]
+    [InlineData("players")]
+    [InlineData("saved_games")]
+    [InlineData("saved_games/gamesave_default")]
+    [InlineData("saved_games/gamesave_default/planted.json")]
+    public void a_link_that_a_sync_brings_in_leads_nothing_out_of_the_folder(string planted)
+    {
+        string outside = _folder["outside"], kept = Path.Combine(outside, "player.json");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(kept, "not the game's");
+        string link = _folder[$"cloud/{planted}"];
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        if (Path.HasExtension(planted))
+            File.CreateSymbolicLink(link, kept);
+        else
+            Directory.CreateSymbolicLink(link, outside);
+
+        var computer = Start("home");
+        computer.Cloud.sign_in();
+        computer.WaitUntil(() => computer.Cloud._sign_in_status is not null);
+        computer.Play(2).Play(3);
+
+        Assert.Equal([kept], Directory.GetFileSystemEntries(outside));
+        Assert.Equal("not the game's", File.ReadAllText(kept));
+        // A link among the versions is passed over, and the game's own are written beside it.
+        if (planted.EndsWith(".json"))
+            Assert.Equal(5, Start("work").SignIn().SecondsPlayed);
     }
 
     [Fact]

@@ -52,20 +52,73 @@ public sealed class SavedProgressTests : IDisposable
     [Fact]
     public void a_failed_write_keeps_the_old_file_and_is_tried_again()
     {
-        var computer = new Computer(SavePath).Play(5);
-        var (bytes, date, announced) = (File.ReadAllBytes(SavePath), computer.Record._save_date, 0);
+        string folder = _folder["data"], path = Path.Combine(folder, "save");
+        var computer = new Computer(path).Play(5);
+        var (bytes, date, announced) = (File.ReadAllBytes(path), computer.Record._save_date, 0);
         computer.Messenger.Subscribe<EventPersistantDataSaving>(_ => announced++);
         computer.Clock.Advance(TimeSpan.FromHours(1));
-        Directory.CreateDirectory(SavePath + ".tmp");
+        Directory.Move(folder, folder + "-away");
+        File.WriteAllText(folder, "a file where the folder was");
 
         computer.Play(7);
-        Assert.Equal(bytes, File.ReadAllBytes(SavePath));
+        File.Delete(folder);
+        Directory.Move(folder + "-away", folder);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
         Assert.Equal((date, 0), (computer.Record._save_date, announced));
         Assert.Contains(_log.Errors, line => line.StartsWith("PersistentDataController, could not save_if_dirty file"));
 
-        Directory.Delete(SavePath + ".tmp");
         computer.Flush();
-        Assert.Equal(12, new Computer(SavePath).SecondsPlayed);
+        Assert.Equal(12, new Computer(path).SecondsPlayed);
+    }
+
+    [Fact]
+    public void a_win_that_lands_while_its_level_start_is_written_is_written_next_unasked()
+    {
+        var computer = new Computer(SavePath);
+        computer.Saves.record_game_started(0, 1);
+        Assert.True(computer.Saves._is_saving);
+        computer.Saves.record_game_ended(0, 1, true, new(9000, 12, 0, computer.Clock.GetUtcNow().UtcDateTime));
+
+        // No other request comes: the next level would be the next.
+        Assert.True(computer.MainThread.RunUntil(
+            () => SaveFormat.decode(new MemoryStream(File.ReadAllBytes(SavePath)))
+                ._game_state_save._save[0]._level_scores[1]._play_victories == 1,
+            TimeSpan.FromSeconds(10)), "The win was not written.");
+        Assert.True(computer.MainThread.RunUntil(() => !computer.Saves._is_saving, Computer.Patience));
+        Assert.False(computer.Record._is_dirty);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void what_is_no_file_in_place_of_the_save_is_set_aside_and_the_session_is_saved(string kind)
+    {
+        Planted.Thing(kind, SavePath);
+
+        var playing = new Thread(() => new Computer(SavePath).Play(4)) { IsBackground = true };
+        playing.Start();
+        Assert.True(playing.Join(TimeSpan.FromSeconds(20)), "The start hangs.");
+
+        Assert.Equal(4, new Computer(SavePath).SecondsPlayed);
+        Assert.Equal(kind == "folder", Directory.Exists($"{SavePath}.unreadable-1"));
+        Assert.Contains($"was moved to {SavePath}.unreadable-1", Assert.Single(_log.Errors));
+    }
+
+    [Fact]
+    public void a_link_planted_where_a_draft_was_written_is_not_written_through()
+    {
+        new Computer(SavePath).Play(2);
+        string elsewhere = _folder["elsewhere"];
+        File.WriteAllText(elsewhere, "not the game's");
+        File.CreateSymbolicLink($"{SavePath}.tmp", elsewhere);
+        foreach (string draft in Directory.GetFiles(_folder.Path, ".*.tmp"))
+            File.Delete(draft);
+
+        new Computer(SavePath).Play(3);
+
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere));
+        Assert.Equal(5, new Computer(SavePath).SecondsPlayed);
+        Assert.Empty(Directory.GetFiles(_folder.Path, ".*.tmp"));
     }
 
     [Theory]
@@ -129,14 +182,21 @@ public sealed class SavedProgressTests : IDisposable
         Assert.Equal(3, _log.Errors.Count(line => line.Contains("was moved to")));
     }
 
-    [Fact]
-    public void an_unreadable_file_that_cannot_be_moved_is_not_written_over()
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void an_unreadable_save_that_cannot_be_moved_is_not_written_over_and_said_so_once(string kind)
     {
         string path = _folder[new string('s', 250)]; // too long a name to take the ending
-        File.WriteAllText(path, "from the future");
+        if (kind == "file")
+            File.WriteAllText(path, "from the future");
+        else
+            Planted.Thing(kind, path);
 
-        Assert.Equal(3, new Computer(path).Play(3).SecondsPlayed);
-        Assert.Equal("from the future", File.ReadAllText(path));
+        Assert.Equal(6, new Computer(path).Play(3).Play(3).SecondsPlayed);
+        Assert.Equal(kind == "file", File.Exists(path));
+        Assert.Equal(kind == "folder", Directory.Exists(path));
+        Assert.Contains("could not move the unreadable file", Assert.Single(_log.Errors, line => line.Contains("could not")));
     }
 
     [Theory]

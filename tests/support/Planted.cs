@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Tests;
+
+/// <summary>What a hostile machine leaves where the game expects its files.</summary>
+public static class Planted
+{
+    public static void Pipe(string path) => Assert.Equal(0, MakeFifo(path, 0b110_110_110));
+
+    /// <summary>Something that is no regular file, made at the path.</summary>
+    public static void Thing(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                Pipe(path);
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside"), "kept");
+                break;
+            default:
+                throw new ArgumentException(kind);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+}
