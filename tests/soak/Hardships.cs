@@ -78,7 +78,7 @@ public static class Hardships
                 export SDL_AUDIO_DRIVER=dummy; echo kept >victim; players=cloud/{Edition}/players; mkdir -p $players
                 ln -s "$PWD/victim" "$0/{Save}.tmp"; ln -s "$PWD/victim" "$players/$(id -un).json.tmp"
                 """);
-        game.Press("Awards");
+        game.Press("Progress");
         game.Press("Sign in");
         game.Program.WaitFor("info: GoogleGameManager, on_authentication, status Success");
         game.Press("Back");
