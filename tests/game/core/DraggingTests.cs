@@ -56,15 +56,17 @@ public sealed class DraggingTests
     [InlineData(true)]
     public void a_tile_lands_in_the_cell_it_is_seen_over_whether_carried_by_mouse_or_finger(bool byTouch)
     {
-        // Cells this narrow are less high than a fingertip's rise.
-        string row = string.Join('|', Enumerable.Repeat("", 10));
+        // On the widest board a fingertip's rise and a careful player's aim, a little above the centre, add up to more
+        // than half a cell, so a mouse drop that kept the rise would land in the cell above.
+        string row = string.Join('|', Enumerable.Repeat("", 8));
         using var table = Playing(
             "wedge_match_3", $"1{row};{row};{row}", Feature.input_dragging, Feature.build_for_match_3);
         var (game, tile, cell) = (table.Game, table[1, 1], new Vector2Int(5, 2));
         float rise = 0.6f * game.Components._screen_info.fingertip_diameter_in_pixels();
-        Assert.InRange(game.PointOn(cell - new Vector2Int(0, 1)).Y - game.PointOn(cell).Y, rise, 2 * rise);
+        var aim = game.PointOn(cell) + new Vector2(0, 10);
+        Assert.True(rise + 10 > (game.PointOn(cell - new Vector2Int(0, 1)).Y - game.PointOn(cell).Y) / 2);
 
-        game.Drag(game.PointOn(tile), game.PointOn(cell) - new Vector2(0, byTouch ? rise : 0), byTouch: byTouch);
+        game.Drag(game.PointOn(tile), aim - new Vector2(0, byTouch ? rise : 0), byTouch: byTouch);
 
         table.Settle();
         Assert.Same(tile, game.TileAt(cell));
