@@ -191,7 +191,8 @@ public sealed class CrosswordTests
             game.StartLevel(0, level, difficulty: 1).Wait(seconds: 0.1f);
             float size = game.Story.RenderedFontSize;
             var story = game.Story.Characters.ToArray();
-            var baselines = story.Where(info => info.Markup.Pitch == 0).ToLookup(info => info.Line, info => info.Origin.Y);
+            var baselines = story.Where(info => info.Markup.Pitch == 0)
+                .ToLookup(info => info.Line, info => info.Origin.Y);
             Assert.All(story.Where(info => info is { Character: '_', Markup.Pitch: > 0 }), blank =>
                 Assert.InRange(Ink(blank, size).Min.Y - baselines[blank.Line].First(), -1, 1));
 
