@@ -87,9 +87,14 @@ public class BoardLayoutTests
             game.Win();
             game.WaitUntil(() => message.Active);
             var cells = Cells(game);
+            var clip = message.Parent;
+            while (clip is not Widget { ClipsChildren: true })
+                clip = clip!.Parent;
             for (int frame = 0; message.Active; frame++, game.Frame())
             {
+                // A letter may hop above it all, but nothing is drawn beyond the clip.
                 Assert.True(frame < 600);
+                Assert.DoesNotContain(cells, cell => !cell.Intersect(((Widget)clip).Bounds).IsEmpty);
                 Widget[] shown =
                     [.. message.FindAll<Widget>().Where(part => part is Image or Label && part.ActiveInHierarchy)];
                 Assert.All(shown, part => Assert.True(part.Bounds.Min.Y >= 0, $"{part} is cut off"));

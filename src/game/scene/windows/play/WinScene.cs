@@ -37,9 +37,10 @@ public static class WinScene
         };
 
         var above_bar = Place.Bottom(0).Shifted(0, BoardObjectsControl.bottom_bar_height);
-        var stand = new Widget { Name = "Win", Place = above_bar, Children = { message } };
-        message.Components.Add(new ClearOfBoard(components._board_objects_control, stand, perch));
-        return stand;
+        var stand = new Widget { Name = "Win stand", Place = above_bar, Children = { message } };
+        var room = new Widget { Name = "Win", Place = Place.Fill(), ClipsChildren = true, Children = { stand } };
+        message.Components.Add(new ClearOfBoard(components._board_objects_control, room, stand, perch));
+        return room;
     }
 
     /// <summary>The ribbon springs open, and the rays wheel behind it.</summary>
@@ -59,9 +60,9 @@ public static class WinScene
     /// <summary>
     /// Keeps the message off the board. It stands above the game bar where the creature has room enough; under a
     /// taller board it comes down over the bar, which waits locked through a win, then the creature shrinks, then
-    /// it stays away, and last the ribbon itself grows smaller.
+    /// it stays away, and last the ribbon itself grows smaller. A letter that hops higher passes behind the board.
     /// </summary>
-    private sealed class ClearOfBoard(BoardObjectsControl board, Widget stand, Widget perch) : Component
+    private sealed class ClearOfBoard(BoardObjectsControl board, Widget clip, Widget stand, Widget perch) : Component
     {
         // The creature's perch rises this far above the middle of the ribbon.
         public const float ribbon_height = 270, perch_rise = 120, rays_size = 520;
@@ -80,6 +81,7 @@ public static class WinScene
         protected override void OnEnable()
         {
             float room = board.lowest_point_on_screen() - margin;
+            clip.Place = Place.Bottom(room);
             float home = BoardObjectsControl.bottom_bar_height + centre_on_stand;
             float half_ribbon = ribbon_height / 2 * overshoot;
 
