@@ -43,6 +43,7 @@ internal sealed class Renderer
         gl.ClearColor(0.04f, 0.05f, 0.1f, 1);
     }
 
+    /// <summary>The world fills the surface. The interface keeps the screen's shape in the middle of it.</summary>
     public void Draw(DrawList list, Surface surface)
     {
         // With this a software renderer lets go of the last frame's memory, which new pictures can then be decoded in.
@@ -59,8 +60,10 @@ internal sealed class Renderer
         if (list.World.Camera.BloomIntensity is > 0 and var intensity)
             _bloom.Apply(surface, intensity);
 
+        var screen = surface.Viewport.ScreenPart;
         _materials.ViewProjection = CanvasProjection;
-        _quads.Draw(list.Interface, surface.Viewport);
+        _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
+        _quads.Draw(list.Interface, screen);
 
         // Once a new level or window has settled, and while its picture is being painted.
         if (_textures.FramesSinceNewScenery == SettlingFrames)
@@ -104,7 +107,7 @@ internal sealed class Renderer
 
     private void DrawWorld(DrawList list, Viewport viewport)
     {
-        _materials.ViewProjection = list.World.Camera.ViewProjection;
+        _materials.ViewProjection = list.World.Camera.ViewProjection * viewport.Widening;
         _quads.Draw(list.Backdrop, viewport);
 
         _gl.Enable(EnableCap.DepthTest);

@@ -11,7 +11,8 @@ public static class LandscapeScene
     public const float depth = 40;
 
     private const float top = ScreenStage.height / 2;
-    private const float sky_width = 16;
+    // The sky is a gradient, and may be as wide as any window needs.
+    private const float sky_width = 40;
     private const float strip_height = 5.12f;
 
     // Every strip is solid this far up from its foot. The one behind ends there, so little is drawn twice.
