@@ -43,7 +43,7 @@ internal sealed class Renderer
         gl.ClearColor(0.04f, 0.05f, 0.1f, 1);
     }
 
-    /// <summary>The world fills the surface. The interface keeps the screen's shape in the middle of it.</summary>
+    /// <summary>The screen keeps its shape in the middle of the surface, and the world goes on around it.</summary>
     public void Draw(DrawList list, Surface surface)
     {
         // With this a software renderer lets go of the last frame's memory, which new pictures can then be decoded in.
@@ -60,10 +60,8 @@ internal sealed class Renderer
         if (list.World.Camera.BloomIntensity is > 0 and var intensity)
             _bloom.Apply(surface, intensity);
 
-        var screen = surface.Viewport.ScreenPart;
-        _materials.ViewProjection = CanvasProjection;
-        _gl.Viewport(screen.X, screen.Y, (uint)screen.Width, (uint)screen.Height);
-        _quads.Draw(list.Interface, screen);
+        _materials.ViewProjection = CanvasProjection * surface.Viewport.Widening;
+        _quads.Draw(list.Interface, surface.Viewport.ScreenPart);
 
         // Once a new level or window has settled, and while its picture is being painted.
         if (_textures.FramesSinceNewScenery == SettlingFrames)

@@ -58,7 +58,11 @@ public static class LandscapeScene
     {
         yield return new(LayerType.sky_background, hung(new($"sky/{scenery.sky}"), top, new(sky_width, top - horizon)));
         if (scenery.has_lights)
-            yield return new(LayerType.sky_gradient_top, hung(Sprite.Scenery("sky/lights"), top, new(11.4f, 7)));
+        {
+            var lights = hung(Sprite.Scenery("sky/lights"), top, new(11.4f, 7));
+            yield return new(LayerType.sky_gradient_top, mirrored_on_both_sides(lights));
+        }
+
         if (scenery.has_stars)
         {
             yield return drifting("stars", top, height: 6.4f, distance: 0.97f);
@@ -111,6 +115,24 @@ public static class LandscapeScene
         Order = sky_order,
         Components = { new EffectBlinking { _blinking_speed = 50 } },
     };
+
+    /// <summary>Goes on without a seam, turned about at each edge, across a window wider than the screen.</summary>
+    private static SpriteView mirrored_on_both_sides(SpriteView view)
+    {
+        foreach (int side in (int[])[-1, 1])
+        {
+            view.Children.Add(new SpriteView
+            {
+                Sprite = view.Sprite,
+                Size = view.Size,
+                LocalPosition = new(side * view.Size!.Value.X, 0, 0),
+                LocalScale = new(-1, 1, 1),
+                Order = view.Order,
+            });
+        }
+
+        return view;
+    }
 
     private static SpriteView hung(Sprite sprite, float from, Vector2 size) =>
         new() { Sprite = sprite, Size = size, LocalPosition = new(0, from - size.Y / 2, 0), Order = sky_order };
