@@ -60,7 +60,7 @@ public static class LandscapeScene
         if (scenery.has_lights)
         {
             var lights = hung(Sprite.Scenery("sky/lights"), top, new(11.4f, 7));
-            yield return new(LayerType.sky_gradient_top, mirrored_on_both_sides(lights));
+            yield return new(LayerType.sky_gradient_top, MirroredNeighbour.on_both_sides(lights));
         }
 
         if (scenery.has_stars)
@@ -115,24 +115,6 @@ public static class LandscapeScene
         Order = sky_order,
         Components = { new EffectBlinking { _blinking_speed = 50 } },
     };
-
-    /// <summary>Goes on without a seam, turned about at each edge, across a window wider than the screen.</summary>
-    private static SpriteView mirrored_on_both_sides(SpriteView view)
-    {
-        foreach (int side in (int[])[-1, 1])
-        {
-            view.Children.Add(new SpriteView
-            {
-                Sprite = view.Sprite,
-                Size = view.Size,
-                LocalPosition = new(side * view.Size!.Value.X, 0, 0),
-                LocalScale = new(-1, 1, 1),
-                Order = view.Order,
-            });
-        }
-
-        return view;
-    }
 
     private static SpriteView hung(Sprite sprite, float from, Vector2 size) =>
         new() { Sprite = sprite, Size = size, LocalPosition = new(0, from - size.Y / 2, 0), Order = sky_order };
