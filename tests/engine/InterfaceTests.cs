@@ -23,6 +23,28 @@ public class InterfaceTests : TestWorld
         Assert.Equal((1, ControlState.Normal), (_clicks, button.State));
     }
 
+    /// <summary>A window twice as wide as high, then one four times as high as wide.</summary>
+    [Theory]
+    [InlineData(2, 1, -1380, 2460, 0, 1920)]
+    [InlineData(1, 4, 0, 1080, -1200, 3120)]
+    public void a_curtain_reaches_the_edges_of_a_window_of_another_shape(
+        float width, float height, float left, float right, float bottom, float top)
+    {
+        World.Canvas.Children.Add(new Image { Place = Place.Fill(), ReachesWindow = true });
+        World.Canvas.Children.Add(new Image { Place = Place.Fill() });
+        World.Screen.FitWindow(width, height);
+
+        var list = new DrawList(World);
+        list.Collect();
+        var corners = list.Quads.Vertices.ToArray().Select(vertex => vertex.Position.AsVector2()).ToArray();
+        Vector2[] extents =
+        [
+            corners[..4].Aggregate(Vector2.Min), corners[..4].Aggregate(Vector2.Max),
+            corners[4..].Aggregate(Vector2.Min), corners[4..].Aggregate(Vector2.Max),
+        ];
+        Assert.Equal([new(left, bottom), new(right, top), Vector2.Zero, Screen.CanvasSize], extents);
+    }
+
     [Fact]
     public void a_disabled_button_does_nothing_but_still_shields_what_is_behind_it()
     {

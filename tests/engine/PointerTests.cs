@@ -63,6 +63,28 @@ public sealed class PointerTests : TestWorld
         Assert.Empty(_notices);
     }
 
+    /// <summary>A window of another shape shows the world around the screen, and nothing there is touched.</summary>
+    [Fact]
+    public void a_tap_beside_above_or_below_the_screen_reaches_nothing()
+    {
+        World.Root.Children.Add(new SceneObject("land")
+        {
+            Components = { new BoxCollider { Size = new(100, 100, 1) }, new Listener(_notices) },
+        });
+        var sheet = Control("sheet");
+        sheet.SizeDelta = new(4000);
+        World.Canvas.Children.Add(sheet);
+
+        Vector2[] outside =
+            [new(-1, 960), new(-300, 100), new(1080, 960), new(1400, 1900), new(540, -5), new(540, 1920)];
+        foreach (var point in outside)
+            Tap(point);
+        Assert.Empty(_notices);
+
+        Tap(new(1079, 1919));
+        Assert.Equal(["land down 1079", "sheet down 1079", "land up 1079", "sheet up 1079", "sheet click"], _notices);
+    }
+
     [Fact]
     public void no_click_of_a_burst_is_lost()
     {

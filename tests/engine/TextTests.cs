@@ -47,7 +47,8 @@ public class TextTests : TestWorld
     {
         float Width(string text) => Show(text, Sans, 500, 60).RenderedSize.X;
         Assert.True(Width("AV") < Width("A") + Width("V") - 1);
-        Assert.Equal(3 * 0.9 * 40, Width("<mspace=0.9em>AVi</mspace>"), 0.01);
+        Assert.Equal(Width("<mspace=0.9em>___</mspace>"), Width("<mspace=0.9em>AVi</mspace>"), 0.01);
+        Assert.Equal(Width("<mspace=0.9em>___</mspace>"), Width("<mspace=0.9em>WMW</mspace>"), 0.01);
     }
 
     [Fact]

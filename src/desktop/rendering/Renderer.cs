@@ -43,6 +43,7 @@ internal sealed class Renderer
         gl.ClearColor(0.04f, 0.05f, 0.1f, 1);
     }
 
+    /// <summary>The screen keeps its shape in the middle of the surface, and the world goes on around it.</summary>
     public void Draw(DrawList list, Surface surface)
     {
         // With this a software renderer lets go of the last frame's memory, which new pictures can then be decoded in.
@@ -59,8 +60,8 @@ internal sealed class Renderer
         if (list.World.Camera.BloomIntensity is > 0 and var intensity)
             _bloom.Apply(surface, intensity);
 
-        _materials.ViewProjection = CanvasProjection;
-        _quads.Draw(list.Interface, surface.Viewport);
+        _materials.ViewProjection = CanvasProjection * surface.Viewport.Widening;
+        _quads.Draw(list.Interface, surface.Viewport.ScreenPart);
 
         // Once a new level or window has settled, and while its picture is being painted.
         if (_textures.FramesSinceNewScenery == SettlingFrames)
@@ -104,7 +105,7 @@ internal sealed class Renderer
 
     private void DrawWorld(DrawList list, Viewport viewport)
     {
-        _materials.ViewProjection = list.World.Camera.ViewProjection;
+        _materials.ViewProjection = list.World.Camera.ViewProjection * viewport.Widening;
         _quads.Draw(list.Backdrop, viewport);
 
         _gl.Enable(EnableCap.DepthTest);

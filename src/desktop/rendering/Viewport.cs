@@ -15,6 +15,26 @@ internal readonly record struct Viewport(int X, int Y, int Width, int Height)
         return new((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
     }
 
+    /// <summary>The part of these pixels that shows the screen. The rest shows only the world behind it.</summary>
+    public Viewport ScreenPart
+    {
+        get
+        {
+            var part = Within(Width, Height);
+            return part with { X = X + part.X, Y = Y + part.Y };
+        }
+    }
+
+    /// <summary>Turns a projection onto the screen's part into one onto all these pixels, at the same scale.</summary>
+    public Matrix4x4 Widening
+    {
+        get
+        {
+            var part = ScreenPart;
+            return Matrix4x4.CreateScale(part.Width / (float)Width, part.Height / (float)Height, 1);
+        }
+    }
+
     public Vector2 ToScreen(Vector2 pixel) => (pixel - Origin) / PixelsPerPoint;
 
     public Viewport PartFor(Rect screenRect)

@@ -43,8 +43,10 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
 
     public void Draw()
     {
+        var surface = window.Surface;
+        _world.Screen.FitWindow(surface.Viewport.Width, surface.Viewport.Height);
         picture.Collect();
-        renderer.Draw(picture, window.Surface);
+        renderer.Draw(picture, surface);
         window.Present();
     }
 

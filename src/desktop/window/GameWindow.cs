@@ -39,7 +39,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>How many pictures a second the display takes, or 0 when presenting does not wait for it.</summary>
     public float SyncRate { get; }
 
-    public Surface Surface => new(0, Viewport.Within(PixelSize.X, PixelSize.Y));
+    /// <summary>All of the window. The screen keeps its shape in the middle, and the world fills the rest.</summary>
+    public Surface Surface => new(0, new(0, 0, PixelSize.X, PixelSize.Y));
 
     private Vector2Int PixelSize
     {
@@ -55,7 +56,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y)
     {
         float density = SDL_GetWindowPixelDensity(_window);
-        return Surface.Viewport.ToScreen(new(x * density, PixelSize.Y - y * density));
+        return Surface.Viewport.ScreenPart.ToScreen(new(x * density, PixelSize.Y - y * density));
     }
 
     /// <summary>While it is on, keys also arrive as text, and a touch screen shows its keyboard.</summary>

@@ -66,9 +66,13 @@ public sealed class Input(World world)
     /// <summary>All that lies under the pointer, nearest first. The list is reused by the next call.</summary>
     public IReadOnlyList<PointerHit> Raycast() => Raycast(PointerPosition);
 
+    /// <summary>Nothing lies off the screen, not even in the parts of a wider window that show the world.</summary>
     public IReadOnlyList<PointerHit> Raycast(Vector2 screenPoint)
     {
         _hits.Clear();
+        if (!new Rect(Vector2.Zero, world.Screen.Size).Contains(screenPoint))
+            return _hits;
+
         AddInterfaceHits(world.Canvas, screenPoint);
 
         var origin = world.Camera.ScreenToWorld(screenPoint, 0);

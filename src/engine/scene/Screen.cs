@@ -9,4 +9,23 @@ public sealed class Screen
 
     /// <summary>Screen points to the inch, in a half-size window on an ordinary monitor.</summary>
     public float Dpi => 192;
+
+    /// <summary>
+    /// How the whole window is shaped, width over height. A window of another shape than the screen holds the
+    /// screen in its middle, and beside or above and below it shows only what lies far behind the game.
+    /// </summary>
+    public float WindowAspect { get; private set; } = CanvasSize.X / CanvasSize.Y;
+
+    /// <summary>The window took another shape.</summary>
+    public event Action? WindowChanged;
+
+    public void FitWindow(float width, float height)
+    {
+        float aspect = width / height;
+        if (aspect == WindowAspect || !float.IsFinite(aspect) || aspect <= 0)
+            return;
+
+        WindowAspect = aspect;
+        WindowChanged?.Invoke();
+    }
 }

@@ -23,6 +23,9 @@ public struct CharacterInfo
     /// <summary>In ems, kerning against the next character included.</summary>
     internal float Advance { get; set; }
 
+    /// <summary>In ems, the room left before the glyph's cell: the margin that opens a run of even pitch.</summary>
+    internal float Lead { get; set; }
+
     internal Vector2 Origin { get; set; }
 }
 
@@ -73,6 +76,30 @@ internal sealed class TextLayout
                 Glyph = glyph,
                 Advance = advance,
             });
+        }
+
+        SetPitchedRunsApart();
+    }
+
+    /// <summary>
+    /// Letters of even pitch sit in cells that wide letters fill, which would leave a blank beside the run looking
+    /// no wider than the gaps within it. Half a blank more on a side that meets a blank keeps the run a word among
+    /// words; a stop that follows it keeps close, as it does to a word.
+    /// </summary>
+    private void SetPitchedRunsApart()
+    {
+        var characters = Characters;
+        for (int i = 0; i < characters.Length; i++)
+        {
+            ref var character = ref characters[i];
+            if (character.Markup.Pitch == 0)
+                continue;
+
+            float margin = character.Face.GlyphOf(' ').Advance / 2;
+            if (i > 0 && characters[i - 1] is { Character: ' ', Markup.Pitch: 0 })
+                (character.Lead, character.Advance) = (margin, character.Advance + margin);
+            if (i + 1 < characters.Length && characters[i + 1] is { Character: ' ', Markup.Pitch: 0 })
+                character.Advance += margin;
         }
     }
 
@@ -149,12 +176,23 @@ internal sealed class TextLayout
             float pen = box.Min.X + (box.Size.X - line.Width * FontSize) * (int)style.Align / 2;
             foreach (ref var character in Characters[line.Start..line.End])
             {
-                float inset = character.Markup.Pitch > 0 ? (character.Advance - character.Glyph.Advance) / 2 : 0;
+                var (inset, lift) = character.Markup.Pitch > 0 ? InCell(character) : default;
                 character.Line = number;
-                character.Origin = new(pen + inset * FontSize, top - drop);
+                character.Origin = new(pen + inset * FontSize, top - drop + lift * FontSize);
                 character.Box = new(new(pen, top - lineHeight), new(pen += character.Advance * FontSize, top));
             }
         }
+    }
+
+    /// <summary>
+    /// Where a glyph of even pitch sits in its cell: in the middle, and a mark that would hang below the line, as
+    /// the blank of a missing letter does, raised to stand on it like the letters and stops beside it.
+    /// </summary>
+    private static (float Inset, float Lift) InCell(in CharacterInfo character)
+    {
+        var (pitch, ink) = (character.Markup.Pitch, character.Glyph.Plane.Inset(new(FontFace.Spread)));
+        float inset = character.Lead + (pitch - character.Glyph.Advance) / 2;
+        return (inset, ink is { IsEmpty: false, Max.Y: <= 0 } ? -ink.Min.Y : 0);
     }
 
     private float InkMiddle()

@@ -11,20 +11,36 @@ public class Image(Sprite? sprite = null) : Widget
     /// <summary>Screen points to a pixel of a sliced picture's border.</summary>
     public float BorderScale { get; set; } = 1;
 
+    /// <summary>
+    /// It is drawn past its edges by as much as the window reaches past the screen, so that a curtain over the
+    /// whole screen dims or hides the whole window. It is touched only within them.
+    /// </summary>
+    public bool ReachesWindow { get; set; }
+
     // A control shows its state through this, which leaves the colour itself to the game.
     internal Color StateTint { get; set; } = Color.White;
 
     protected internal override void Paint(QuadBatch quads)
     {
+        var rect = ReachesWindow ? ToWindow() : Rect;
         if (Sprite is not { } sprite)
         {
             quads.Use(Material, null);
-            quads.Add(Rect, Rect.Unit, Color * StateTint);
+            quads.Add(rect, Rect.Unit, Color * StateTint);
             return;
         }
 
         var fill = sprite.Border == default ? SpriteFill.Stretched : SpriteFill.Sliced;
-        quads.Add(sprite, Material, KeepsAspect ? Fit(sprite) : Rect, Color * StateTint, fill, 1 / BorderScale);
+        quads.Add(sprite, Material, KeepsAspect ? Fit(sprite) : rect, Color * StateTint, fill, 1 / BorderScale);
+    }
+
+    private Rect ToWindow()
+    {
+        var screen = World.Screen;
+        float widening = screen.WindowAspect / (screen.Size.X / screen.Size.Y);
+        var reach = screen.Size * (Vector2.Max(Vector2.One, new(widening, 1 / widening)) - Vector2.One) / 2;
+        var scale = new Vector2(WorldMatrix.M11, WorldMatrix.M22);
+        return Rect.Inset(new Edges(-reach.X / scale.X, -reach.X / scale.X, -reach.Y / scale.Y, -reach.Y / scale.Y));
     }
 
     private Rect Fit(Sprite sprite)

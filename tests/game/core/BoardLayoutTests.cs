@@ -65,6 +65,60 @@ public class BoardLayoutTests
         });
     }
 
+    /// <summary>The tallest board of an edition leaves the message the least room, and the smallest the most.</summary>
+    [Theory, Editions]
+    public void the_win_message_never_covers_a_cell_of_the_board(string edition)
+    {
+        using var game = new HeadlessGame(edition);
+        var bottoms = new List<(float Bottom, int Mode, int Level)>();
+        for (int mode = 0; mode < 5; mode++)
+        {
+            for (int level = 0; level < game.Levels.level_get_amount((GameMode)mode); level++)
+            {
+                game.StartLevel(mode, level);
+                bottoms.Add((Cells(game).Min(cell => cell.Min.Y), mode, level));
+            }
+        }
+
+        var message = game.Components._animation_hub._big_message;
+        foreach (var (_, mode, level) in new[] { bottoms.MinBy(one => one.Bottom), bottoms.MaxBy(one => one.Bottom) })
+        {
+            game.StartLevel(mode, level).WaitForRest();
+            game.Win();
+            game.WaitUntil(() => message.Active);
+            var cells = Cells(game);
+            var clip = message.Parent;
+            while (clip is not Widget { ClipsChildren: true })
+                clip = clip!.Parent;
+            for (int frame = 0; message.Active; frame++, game.Frame())
+            {
+                // A letter may hop above it all, but nothing is drawn beyond the clip.
+                Assert.True(frame < 600);
+                Assert.DoesNotContain(cells, cell => !cell.Intersect(((Widget)clip).Bounds).IsEmpty);
+                Widget[] shown =
+                    [.. message.FindAll<Widget>().Where(part => part is Image or Label && part.ActiveInHierarchy)];
+                Assert.All(shown, part => Assert.True(part.Bounds.Min.Y >= 0, $"{part} is cut off"));
+                Assert.All(shown, part => Assert.DoesNotContain(cells, cell => !cell.Intersect(part.Bounds).IsEmpty));
+            }
+        }
+    }
+
+    /// <summary>The board's squares on the screen, those that the outside tiles fill at a win among them.</summary>
+    private static List<Rect> Cells(HeadlessGame game)
+    {
+        var board = game.BoardControl;
+        var half = new Vector3(BoardGeometry.half_cell);
+        return
+        [
+            .. from cell in game.Board.all_positions()
+               let tile = game.Board.board_get_tile(cell)
+               where !TileState.tile_value_is_border(tile) && !TileState.tile_value_is_invisible(tile)
+               let center = board.Owner.ToWorld(BoardGeometry.position_in_board_to_local_position(cell))
+               select new Rect(
+                   game.World.Camera.WorldToScreen(center - half), game.World.Camera.WorldToScreen(center + half)),
+        ];
+    }
+
     [Theory]
     [InlineData("1|2|3|4")]
     [InlineData("1|2|3|4|5|6")]

@@ -182,6 +182,51 @@ public sealed class CrosswordTests
         Rect[] Boxes() => [.. game.Story.Characters.ToArray().Select(info => info.Box)];
     }
 
+    [Fact]
+    public void a_slot_stands_on_the_line_and_apart_from_its_words_as_plain_text_does()
+    {
+        using var game = new HeadlessGame(Edition);
+        for (int level = 0; level < game.Levels.level_get_amount(0); level++)
+        {
+            game.StartLevel(0, level, difficulty: 1).Wait(seconds: 0.1f);
+            float size = game.Story.RenderedFontSize;
+            var story = game.Story.Characters.ToArray();
+            var baselines = story.Where(info => info.Markup.Pitch == 0)
+                .ToLookup(info => info.Line, info => info.Origin.Y);
+            Assert.All(story.Where(info => info is { Character: '_', Markup.Pitch: > 0 }), blank =>
+                Assert.InRange(Ink(blank, size).Min.Y - baselines[blank.Line].First(), -1, 1));
+
+            // Filled, a wide letter takes all its cell, so the blank beside it is all that keeps the words apart.
+            game.BoardControl._board_text.board_mirror(new(game.BoardControl._board_data_initial!));
+            var gaps = Gaps(game.Story.Characters.ToArray(), size).ToList();
+            float plain = Median(gaps.Where(gap => !gap.BesideSlot).Select(gap => gap.Width));
+            Assert.All(gaps.Where(gap => gap.BesideSlot), gap => Assert.True(gap.Width >= plain, $"{level}: {gap}"));
+        }
+    }
+
+    /// <summary>What is drawn of a character, without the room that its outline and glow may take.</summary>
+    private static Rect Ink(CharacterInfo info, float size) => info.Glyph.Plane.Inset(new(FontFace.Spread)) is var ink
+        ? new(info.Origin + ink.Min * size, info.Origin + ink.Max * size)
+        : default;
+
+    /// <summary>The space between the ink on either side of each blank that has a character on both sides.</summary>
+    private static IEnumerable<(string Between, float Width, bool BesideSlot)> Gaps(
+        CharacterInfo[] story, float size)
+    {
+        for (int i = 1; i + 1 < story.Length; i++)
+        {
+            var (before, after) = (story[i - 1], story[i + 1]);
+            if (story[i].Character == ' ' && before.Line == after.Line && !Ink(before, size).IsEmpty
+                && !Ink(after, size).IsEmpty)
+            {
+                yield return ($"{before.Character} {after.Character}", Ink(after, size).Min.X - Ink(before, size).Max.X,
+                    before.Markup.Pitch > 0 || after.Markup.Pitch > 0);
+            }
+        }
+    }
+
+    private static float Median(IEnumerable<float> values) => values.Order().ElementAt(values.Count() / 2);
+
     /// <summary>BOAT across and TOY down from its T, with only the Y in place.</summary>
     private static HeadlessGame BoatAndToy(BoardInfoEntry[] info)
     {

@@ -86,22 +86,37 @@ public class LandscapeTests
         }
     }
 
-    [Fact]
-    public void every_landscape_fills_the_screen_whatever_the_camera()
+    /// <summary>
+    /// Behind the landscape lies magenta, and where nothing is drawn a window shows its own black. The screen keeps
+    /// its shape in the middle of the window, as a green square in its corner shows.
+    /// </summary>
+    [Theory]
+    [InlineData(135, 240)]
+    [InlineData(225, 150)]
+    [InlineData(100, 250)]
+    public void every_landscape_fills_the_window_whatever_the_camera(int width, int height)
     {
         Animations.animation_stop();
         var magenta = new Color(1, 0, 1);
         _test.World.Root.Children.Add(new Image { SizeDelta = new(500), Color = magenta, Order = -200 });
+        var corner = Place.At(0, 0, 100, 100) with { Pivot = Vector2.Zero };
+        _test.World.Canvas.Children.Add(new Image { Color = new(0, 1, 0), Place = corner });
+        _test.World.Screen.FitWindow(width, height);
+        var screen = Viewport.Within(width, height);
         foreach (var (index, animation) in Animations._background_animations.Index())
         {
             _components._screen_info.adjust_screen_size_by_world_object_size_and_reserved_for_ui(
                 new(4 + index * 6), default);
             animation.animation_start(1);
-            var shot = Screenshot.Of(_test.World, width: 135);
+            var shot = Screenshot.Of(_test.World, width, height: height);
             animation.animation_stop();
 
-            var points = Enumerable.Range(0, 5 * 240).Select(i => shot[i % 5 * 269, i / 5 * 8]);
+            var points = Enumerable.Range(0, 25 * 50).Select(i => shot.Pixel(
+                i % 25 * (width - 1) / 24, i / 25 * (height - 1) / 49));
             Assert.DoesNotContain(points, color => color is { R: > 0.8f, G: < 0.2f, B: > 0.8f });
+            Assert.DoesNotContain(points, color => color.Hex == "0A0D1A");
+            Assert.Equal("00FF00", shot.Pixel(screen.X + 1, height - screen.Y - 2).Hex);
+            Assert.NotEqual("00FF00", shot.Pixel(screen.X + screen.Width / 5, height - screen.Y - 2).Hex);
         }
     }
 

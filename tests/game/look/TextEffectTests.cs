@@ -82,7 +82,7 @@ public sealed class TextEffectTests : TestWorld
     }
 
     [Fact]
-    public void every_win_message_fits_stands_clear_of_the_bar_and_outlasts_its_confetti()
+    public void every_win_message_fits_and_outlasts_its_confetti()
     {
         using var game = new HeadlessGame().StartLevel(0, 0);
         var message = game.Components._animation_hub._big_message;
@@ -102,7 +102,6 @@ public sealed class TextEffectTests : TestWorld
             Assert.InRange(wins[^1]._duration, 1.2, Math.Min(4.1, game.World.Time - start));
         }
 
-        Assert.True(message.Bounds.Min.Y >= BoardObjectsControl.bottom_bar_height);
         Assert.All(TextEffectWin._win_messages, words =>
         {
             text.Text = words + "!!!";

@@ -25,12 +25,25 @@ public sealed class Screenshot
         }
     }
 
+    public int Width => _bitmap.Width;
+
+    public int Height => _bitmap.Height;
+
     /// <param name="multisample">Draws as on a graphics card.</param>
-    public static Screenshot Of(World world, int width = 540, bool multisample = false)
+    /// <param name="height">By default the screen's shape; another makes a window that is wider or taller.</param>
+    public static Screenshot Of(World world, int width = 540, bool multisample = false, int? height = null)
     {
         var list = new DrawList(world);
         list.Collect();
-        return new(WithRenderer(renderer => renderer.Capture(list, width, width * 16 / 9), multisample));
+        return new(WithRenderer(
+            renderer => renderer.Capture(list, width, height ?? width * 16 / 9), multisample));
+    }
+
+    /// <summary>The colour of a pixel, counted from the top left.</summary>
+    public Color Pixel(int x, int y)
+    {
+        int at = (y * _bitmap.Width + x) * 4;
+        return Color.Rgb(_bitmap.Pixels[at] << 16 | _bitmap.Pixels[at + 1] << 8 | _bitmap.Pixels[at + 2]);
     }
 
     public void Save(string path)

@@ -25,6 +25,30 @@ public sealed partial class BoardObjectsControl
         }
     }
 
+    /// <summary>
+    /// The screen height of the board's lowest edge: of its cells, those that outside tiles fill at a win included,
+    /// and of its frame.
+    /// </summary>
+    public float lowest_point_on_screen()
+    {
+        float lowest = Screen.CanvasSize.Y;
+        foreach (var cell in board.all_positions())
+        {
+            var tile = board.board_get_tile(cell);
+            if (tile is not null && TileState.tile_value_is_invisible(tile))
+                continue;
+
+            float reach = tile is not null && TileState.tile_value_is_border(tile)
+                ? BoardGeometry.quarter_cell
+                : BoardGeometry.half_cell;
+            var centre = BoardGeometry.position_in_board_to_local_position(cell);
+            var edge = Owner.ToWorld(centre - new Vector3(0, reach, 0));
+            lowest = Math.Min(lowest, World.Camera.WorldToScreen(edge).Y);
+        }
+
+        return lowest;
+    }
+
     private void board_objects_arrange(BoardDataForLevel level, Vector2 size)
     {
         var screen = _components._screen_info;

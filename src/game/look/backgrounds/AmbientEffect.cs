@@ -18,10 +18,11 @@ public sealed class AmbientEffect(Components components, ParticleSystem particle
     public void init()
     {
         var screen = components._screen_info.get_screen_size_in_world_units();
+        var window = new Vector3(components._main_camera.WindowSize, 1);
         var style = _particle_system.Style with
         {
-            ShapeScale = _emission_screen_portion * new Vector3(screen, 1),
-            ShapePosition = _emission_screen_position * new Vector3(screen, 1),
+            ShapeScale = _emission_screen_portion * window,
+            ShapePosition = _emission_screen_position * window,
             Zoom = ScreenStage.zoom_for(screen),
         };
         if (_start_color_two_random)

@@ -11,7 +11,8 @@ public static class LandscapeScene
     public const float depth = 40;
 
     private const float top = ScreenStage.height / 2;
-    private const float sky_width = 16;
+    // The sky is a gradient, and may be as wide as any window needs.
+    private const float sky_width = 40;
     private const float strip_height = 5.12f;
 
     // Every strip is solid this far up from its foot. The one behind ends there, so little is drawn twice.
@@ -57,7 +58,11 @@ public static class LandscapeScene
     {
         yield return new(LayerType.sky_background, hung(new($"sky/{scenery.sky}"), top, new(sky_width, top - horizon)));
         if (scenery.has_lights)
-            yield return new(LayerType.sky_gradient_top, hung(Sprite.Scenery("sky/lights"), top, new(11.4f, 7)));
+        {
+            var lights = hung(Sprite.Scenery("sky/lights"), top, new(11.4f, 7));
+            yield return new(LayerType.sky_gradient_top, MirroredNeighbour.on_both_sides(lights));
+        }
+
         if (scenery.has_stars)
         {
             yield return drifting("stars", top, height: 6.4f, distance: 0.97f);

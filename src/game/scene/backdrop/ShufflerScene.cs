@@ -17,13 +17,13 @@ public static class ShufflerScene
         var transition = extension("transition", from: 0, transition_height);
         var extension_below = extension("below", from: transition_height, extension_height);
         var ornament = new SpriteView { Active = false, Order = LandscapeScene.ornament_order };
-        var weather = new SpriteView
+        var weather = MirroredNeighbour.on_both_sides(new SpriteView
         {
             Active = false,
             Size = new(weather_size),
             Order = LandscapeScene.weather_order,
             Children = { transition, extension_below },
-        };
+        });
 
         var shuffler = components._shuffler = new(components)
         {
@@ -120,11 +120,14 @@ public static class ShufflerScene
         string picture, Vector2 position = default, float scale = 1, float angle = 0) =>
         new(Sprite.Scenery(picture), new(new(position, 0), angle, new(scale)));
 
-    /// <summary>A strip under the weather. As the weather's child, it is put away with it.</summary>
+    /// <summary>
+    /// A strip under the weather, and under its neighbours on either side. As the weather's child, it is put away
+    /// with it.
+    /// </summary>
     private static SpriteView extension(string picture, float from, float height) => new()
     {
         Sprite = new($"weather/{picture}"),
-        Size = new(weather_size, height),
+        Size = new(weather_size * 3, height),
         LocalPosition = new(0, -weather_size / 2 - from - height / 2, 0),
         Order = LandscapeScene.weather_order,
     };

@@ -12,6 +12,7 @@ public sealed class Popup : Image
     public Popup(string title, string? text = null)
     {
         (Name, Place, Color, BlocksPointer, Active) = (title, Place.Fill(), Palette.deep_ink, true, false);
+        ReachesWindow = true;
         var heading = new Label(title, Style.heading with { Size = 60 }) { Height = 84 };
         _card = Children.Add(new Card
         {

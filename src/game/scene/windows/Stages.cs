@@ -5,6 +5,9 @@ public static class Stages
 {
     public static readonly Vector2 size = new(888, 520);
 
+    /// <summary>How far above its perch the win creature's middle stands.</summary>
+    public const float win_height = 226;
+
     /// <summary>A creature at rest in a pleasant place.</summary>
     public static Widget commercial(Components components) => stage(
         size,
@@ -41,7 +44,7 @@ public static class Stages
         return new()
         {
             Name = "Win character",
-            AnchoredPosition = new(0, 226),
+            AnchoredPosition = new(0, win_height),
             Components = { new WinCharacter(components, creature) },
             Children = { creature },
         };

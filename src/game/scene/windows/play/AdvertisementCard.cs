@@ -13,6 +13,7 @@ public sealed class AdvertisementCard : Image, IUpdate
         PromotionalInfo promotion, SeededRandom random, Timing timing, ILinks links, Action<ShowResult> ended)
     {
         (Name, Place, Color, BlocksPointer) = ("Advertisement", Place.Fill(), Palette.deep_ink, true);
+        ReachesWindow = true;
         (_timing, _ended) = (timing, ended);
         _skip = new("", Style.quiet, "next") { Name = "Skip", Flex = 1, Clicked = () => end(ShowResult.Skipped) };
         var play = new TextButton("Play it", Style.primary, "play") { Flex = 1 };

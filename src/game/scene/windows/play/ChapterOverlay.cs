@@ -14,7 +14,7 @@ public static class ChapterOverlay
 
     public static Widget build(Components components)
     {
-        var curtain = new Image(Sprite.Scenery("ui/curtain")) { Place = Place.Fill() };
+        var curtain = new Image(Sprite.Scenery("ui/curtain")) { Place = Place.Fill(), ReachesWindow = true };
         var title = new Label("", title_style) { Place = Place.Center(888, 300).Shifted(0, 60) };
         var overlay = components._ui_controller_game._ui_controller_game_overlay = new(components, curtain, title);
         Widget[] trimmings =

@@ -16,10 +16,16 @@ public static class WinScene
         {
             Place = Place.Fill(new Edges(44, 0)).Shifted(0, 28),
         };
-        var rays = new Image(Sprite.Scenery("win/rays")) { Place = Place.Center(900, 900).Shifted(0, 200) };
-        var perch = new Widget { AnchoredPosition = new(0, 120), Children = { rays, Stages.win(components) } };
-        perch.Components.Add(new FitUnderBoard(components._board_objects_control));
-        var ribbon = new Image(Sprite.Scenery("win/ribbon")) { SizeDelta = new(1056, 270) };
+        var rays = new Image(Sprite.Scenery("win/rays"))
+        {
+            Place = Place.Center(ClearOfBoard.rays_size, ClearOfBoard.rays_size).Shifted(0, Stages.win_height),
+        };
+        var perch = new Widget
+        {
+            AnchoredPosition = new(0, ClearOfBoard.perch_rise),
+            Children = { rays, Stages.win(components) },
+        };
+        var ribbon = new Image(Sprite.Scenery("win/ribbon")) { SizeDelta = new(1056, ClearOfBoard.ribbon_height) };
         var message = hub._big_message = new Widget
         {
             Name = "Win message",
@@ -31,7 +37,10 @@ public static class WinScene
         };
 
         var above_bar = Place.Bottom(0).Shifted(0, BoardObjectsControl.bottom_bar_height);
-        return new Widget { Name = "Win", Place = above_bar, Children = { message } };
+        var stand = new Widget { Name = "Win stand", Place = above_bar, Children = { message } };
+        var room = new Widget { Name = "Win", Place = Place.Fill(), ClipsChildren = true, Children = { stand } };
+        message.Components.Add(new ClearOfBoard(components._board_objects_control, room, stand, perch));
+        return room;
     }
 
     /// <summary>The ribbon springs open, and the rays wheel behind it.</summary>
@@ -48,16 +57,52 @@ public static class WinScene
         }
     }
 
-    /// <summary>Shrinks the creature to the room that a tall board leaves above the ribbon.</summary>
-    private sealed class FitUnderBoard(BoardObjectsControl board) : Component
+    /// <summary>
+    /// Keeps the message off the board. It stands above the game bar where the creature has room enough; under a
+    /// taller board it comes down over the bar, which waits locked through a win, then the creature shrinks, then
+    /// it stays away, and last the ribbon itself grows smaller. A letter that hops higher passes behind the board.
+    /// </summary>
+    private sealed class ClearOfBoard(BoardObjectsControl board, Widget clip, Widget stand, Widget perch) : Component
     {
-        private const float ribbon_top = 440, creature_height = 440, least_scale = 0.4f;
+        // The creature's perch rises this far above the middle of the ribbon.
+        public const float ribbon_height = 270, perch_rise = 120, rays_size = 520;
+
+        // Heights in screen points. The message's centre lies this far above its stand, as the win effect sets it.
+        private const float centre_on_stand = 145, margin = 16, floor = 8, least_scale = 0.4f;
+
+        // The ribbon leaves the bar only when the creature would be smaller than this above it.
+        private const float fair_scale = 0.7f;
+
+        // How far the ribbon's opening spring carries everything past its size.
+        private const float overshoot = 1.08f;
+
+        private static float perch_reach => Stages.win_height + rays_size / 2;
 
         protected override void OnEnable()
         {
-            var bottom = board.Owner.ToWorld(board._board_info?._under_board_center_position_in_local ?? default);
-            float room = World.Camera.WorldToScreen(bottom).Y - ribbon_top;
-            Owner.LocalScale = new(new(Math.Clamp(room / creature_height, least_scale, 1)), 1);
+            float room = board.lowest_point_on_screen() - margin;
+            clip.Place = Place.Bottom(room);
+            float home = BoardObjectsControl.bottom_bar_height + centre_on_stand;
+            float half_ribbon = ribbon_height / 2 * overshoot;
+
+            float centre = Math.Clamp(room - top_of_perch(fair_scale), floor + half_ribbon, home);
+            float scale = Math.Min(1, (room - centre - perch_rise * overshoot) / (perch_reach * overshoot));
+            if (scale < least_scale)
+            {
+                scale = 0;
+                centre = Math.Min(home, room - half_ribbon);
+            }
+
+            float size = Math.Clamp((room - floor) / (2 * half_ribbon), 0, 1);
+            if (size < 1)
+                centre = floor + half_ribbon * size;
+
+            stand.LocalScale = new(size, size, 1);
+            stand.AnchoredPosition = new(0, centre - centre_on_stand * size);
+            perch.Active = scale > 0;
+            perch.LocalScale = new(scale, scale, 1);
         }
+
+        private static float top_of_perch(float scale) => (perch_rise + perch_reach * scale) * overshoot;
     }
 }
