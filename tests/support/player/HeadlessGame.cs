@@ -6,6 +6,7 @@ namespace Tilewright.Tests;
 public sealed partial class HeadlessGame : TestWorld, IDisposable
 {
     private readonly TempFolder? _ownFolder;
+    private readonly FolderGamesService _games;
     private bool _hasQuit;
 
     /// <param name="folder">Give two games the same one, and the second finds what the first left.</param>
@@ -19,7 +20,7 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
         var platform = new PlatformServices
         {
             App = App,
-            Games = new FolderGamesService(Folder["cloud"], "player", World.MainThread, Clock, (_, _, _) => -1),
+            Games = _games = new(Folder["cloud"], "player", World.MainThread, Clock, (_, _, _) => -1),
             Catalogue = Catalogue,
             Advertising = Advertising,
             DictionaryAnalytics = Analytics,
@@ -80,7 +81,8 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
         // The game gives up on a slow disk; a test on a busy machine must not.
         WaitForWorkers(() => !Saves._is_saving);
         World.NotifyQuit();
-        WaitForWorkers(() => !Saves._is_saving);
+        // The cloud folder may still be taking the last save when the test goes on to delete it.
+        WaitForWorkers(() => !Saves._is_saving && _games.Idle.IsCompleted);
     }
 
     public void Dispose()

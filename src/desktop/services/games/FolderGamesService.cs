@@ -19,6 +19,9 @@ internal sealed class FolderGamesService(
 
     public bool IsCaptureSupported => false;
 
+    /// <summary>Ends when every request made so far has reached the folder.</summary>
+    internal Task Idle => _work.Idle;
+
     private GamesStatus Access => IsSignedIn ? GamesStatus.Success : GamesStatus.NotSignedIn;
 
     private GamesStatus SavedGamesAccess => _configuration is { SavedGames: true } ? Access : GamesStatus.Unsupported;
