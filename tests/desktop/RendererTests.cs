@@ -110,11 +110,14 @@ public sealed class RendererTests
     public void a_picture_drawn_again_only_where_it_changed_is_the_one_drawn_whole()
     {
         var block = TrialScene.Block(front: Color.Red, sides: Blue);
+        var coming = TrialScene.Block(front: Green, sides: Blue);
+        coming.LocalPosition = new(3, 3, 1);
         var moving = Patch(Green, new(-2, 3, 0), order: 1);
         var blinking = Patch(Color.White, new(2, -3, 0), order: -1);
         var scrolling = new Material(TrialScene.Shader("probe")) { ["Speed"] = 0.5f };
         var label = new Image { Place = Place.Top(200), Color = Blue };
         World.Root.Children.Add(block);
+        World.Root.Children.Add(coming);
         World.Root.Children.Add(moving);
         World.Root.Children.Add(blinking);
         World.Root.Children.Add(
@@ -126,11 +129,12 @@ public sealed class RendererTests
         {
             for (int frame = 0; frame < 40; frame++)
             {
-                // Each kind of change in turn: a solid turns, a quad moves, one comes and goes, a colour and a size
-                // change, and a scrolling material moves on by whole pixels.
+                // Each kind of change in turn: a solid turns, one comes and goes, a quad moves, one comes and goes, a
+                // colour and a size change, and a scrolling material moves on by whole pixels.
                 block.LocalRotation = new(frame * 3, frame * 2, 0);
                 moving.LocalPosition = new(-2 + frame * 0.1f, 3, 0);
                 blinking.Active = frame % 7 < 4;
+                coming.Active = frame % 8 < 4;
                 label.Color = frame % 5 == 0 ? Green : Blue;
                 label.Place = Place.Top(200 + frame % 3 * 50);
                 _test.Frame();

@@ -68,8 +68,7 @@ internal sealed class FrameDamage(MaterialBinder materials)
             RecordSolid(solid, view, viewport);
 
         // Glow spreads from anything bright to far around it, so a picture with it is drawn whole.
-        bool whole = !setting.IsLike(_lastSetting) || setting.Glows || _solids.Count != _lastSolids.Count
-            || _slots.Count != _lastSlots.Count;
+        bool whole = !setting.IsLike(_lastSetting) || setting.Glows;
         _lastSetting = setting;
         _viewport = viewport;
         _parts.Clear();
@@ -164,7 +163,11 @@ internal sealed class FrameDamage(MaterialBinder materials)
         for (; before < _lastRuns.Count; before++)
             IncludeRun(_lastRuns[before]);
 
-        for (int index = 0; index < _solids.Count; index++)
+        for (int index = _solids.Count; index < _lastSolids.Count; index++)
+            Include(_lastSolids[index].Low, _lastSolids[index].High);
+        for (int index = _lastSolids.Count; index < _solids.Count; index++)
+            Include(_solids[index].Low, _solids[index].High);
+        for (int index = 0; index < Math.Min(_solids.Count, _lastSolids.Count); index++)
         {
             var (solid, was) = (_solids[index], _lastSolids[index]);
             bool same = solid.Mesh == was.Mesh && solid.Transform == was.Transform
