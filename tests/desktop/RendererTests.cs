@@ -88,6 +88,8 @@ public sealed class RendererTests
 
         long allocated = Screenshot.WithRenderer(renderer =>
         {
+            // The first two fill what is kept to compare a frame with the one before.
+            Frame();
             Frame();
             long before = GC.GetAllocatedBytesForCurrentThread();
             Frame();
@@ -102,6 +104,48 @@ public sealed class RendererTests
         });
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void a_picture_drawn_again_only_where_it_changed_is_the_one_drawn_whole()
+    {
+        var block = TrialScene.Block(front: Color.Red, sides: Blue);
+        var coming = TrialScene.Block(front: Green, sides: Blue);
+        coming.LocalPosition = new(3, 3, 1);
+        var moving = Patch(Green, new(-2, 3, 0), order: 1);
+        var blinking = Patch(Color.White, new(2, -3, 0), order: -1);
+        var scrolling = new Material(TrialScene.Shader("probe")) { ["Speed"] = 0.5f };
+        var label = new Image { Place = Place.Top(200), Color = Blue };
+        World.Root.Children.Add(block);
+        World.Root.Children.Add(coming);
+        World.Root.Children.Add(moving);
+        World.Root.Children.Add(blinking);
+        World.Root.Children.Add(
+            new Image { Material = scrolling, SizeDelta = new(3, 1), LocalPosition = new(0, -6, 0), Order = -2 });
+        World.Canvas.Children.Add(label);
+        var picture = new DrawList(World);
+
+        var (kept, whole) = Screenshot.WithRenderer(renderer =>
+        {
+            for (int frame = 0; frame < 40; frame++)
+            {
+                // Each kind of change in turn: a solid turns, one comes and goes, a quad moves, one comes and goes, a
+                // colour and a size change, and a scrolling material moves on by whole pixels.
+                block.LocalRotation = new(frame * 3, frame * 2, 0);
+                moving.LocalPosition = new(-2 + frame * 0.1f, 3, 0);
+                blinking.Active = frame % 7 < 4;
+                coming.Active = frame % 8 < 4;
+                label.Color = frame % 5 == 0 ? Green : Blue;
+                label.Place = Place.Top(200 + frame % 3 * 50);
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, new(0, Viewport.Within(540, 960)));
+            }
+
+            return (renderer.Shown(), renderer.Capture(picture, 540, 960));
+        });
+
+        Assert.Equal(whole.Pixels, kept.Pixels);
     }
 
     private static Image Patch(Color color, Vector3 position, int order) =>

@@ -11,6 +11,9 @@ internal sealed record Pace(double Median, double Percentile99, double OwnWork);
 internal sealed record FrameFigures(
     Pace Main, Pace Board, double Level, double SlowestLevel, double Theme, double Allocated);
 
+/// <summary>Frames a second with the program's own pacing, each the slowest of the edition's boards or windows.</summary>
+internal sealed record PacedFigures(double MainAtRest, double BoardAtRest, double BoardMoving);
+
 /// <summary>What the levels added after the first hundred, and the time to encode the record of them all.</summary>
 internal sealed record EnduranceFigures(
     double ResidentMegabytes, double ManagedMegabytes, int GpuObjects, double EncodingMilliseconds);
@@ -18,6 +21,7 @@ internal sealed record EnduranceFigures(
 /// <summary>How a trial's process hands its figures to the report.</summary>
 [JsonSerializable(typeof(FrameFigures))]
 [JsonSerializable(typeof(EnduranceFigures))]
+[JsonSerializable(typeof(PacedFigures))]
 internal sealed partial class Figures : JsonSerializerContext
 {
     public static void Hand<T>(T figures) => Console.WriteLine(JsonSerializer.Serialize(figures, typeof(T), Default));

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tilewright.Bench;
 
 /// <summary>Times an edition's main window, its largest board at the highest difficulty, and its themes.</summary>
@@ -46,6 +48,28 @@ internal static class FrameTrial
 
         double allocated = Math.Max(Allocated(main), Allocated(resting));
         return new(PaceOf(main), PaceOf(moving), presses.Median(), presses.Max(), theme, allocated);
+    }
+
+    /// <summary>How many frames a second are shown at the pace the program keeps, as a player sees them.</summary>
+    public static PacedFigures Paced(Session session)
+    {
+        session.Frames(Second);
+        double main = Rate(session, 3 * Second);
+
+        session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
+        session.Enter(session.Levels.MaxBy(level => Cells(session, level)));
+        session.Uncover();
+        session.Frames(Second);
+        double resting = Rate(session, 2 * Second);
+        double moving = Rate(session, 4 * Second, new Hand(session).Move);
+        return new(main, resting, moving);
+    }
+
+    private static double Rate(Session session, int frames, Action? input = null)
+    {
+        long start = Stopwatch.GetTimestamp();
+        session.Frames(frames, input);
+        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private static int Cells(Session session, (GameMode Mode, int Id) level)

@@ -7,6 +7,9 @@ switch (args)
     case [nameof(FrameTrial), var edition]:
         Session.Run(content, edition, session => Figures.Hand(FrameTrial.Run(session)));
         return 0;
+    case [nameof(FrameTrial.Paced), var edition]:
+        Session.Run(content, edition, session => Figures.Hand(FrameTrial.Paced(session)));
+        return 0;
     case [nameof(EnduranceTrial), var edition]:
         Session.Run(content, edition, session => Figures.Hand(EnduranceTrial.Run(session)));
         return 0;

@@ -10,10 +10,10 @@ internal sealed class Report(string game, string bare)
 
     public void Print(string[] editions)
     {
-        var frames = PrintEditions(editions);
+        var (frames, rates) = PrintEditions(editions);
         var (bareStart, gameStart) = StartTimes();
         double bareMemory = BareMemory();
-        var (gameMemory, minimised) = PlayPublished();
+        var (gameMemory, minimised, mainCores, levelCores) = PlayPublished();
         var endurance = Trial<EnduranceFigures>(nameof(EnduranceTrial), Typical);
         Pace[] paces = [.. frames.SelectMany(figures => (Pace[])[figures.Main, figures.Board])];
         var folder = new FileInfo(game).Directory!.EnumerateFiles("*", SearchOption.AllDirectories);
@@ -22,6 +22,11 @@ internal sealed class Report(string game, string bare)
         Console.WriteLine($"\n{"figure (of the editions, the worst)",-62}{"measured",10}{"limit",9}");
         Row($"start, {gameStart:0} ms, to the bare window's {bareStart:0} ms", gameStart / bareStart, 1.6, "×");
         Row("frame, median", paces.Max(pace => pace.Median), 12, "ms");
+        AtLeast("frames a second on one core, main window at rest", rates.Min(rate => rate.MainAtRest), 58);
+        AtLeast("frames a second on one core, largest board at rest", rates.Min(rate => rate.BoardAtRest), 58);
+        AtLeast("frames a second on one core, largest board, tiles moving", rates.Min(rate => rate.BoardMoving), 58);
+        Row("cores used at rest, main window", mainCores, 1, "cores");
+        Row("cores used at rest, in a level", levelCores, 1, "cores");
         Row("frame, 99th percentile", paces.Max(pace => pace.Percentile99), 16.7, "ms");
         Row("the game's own work in a frame, mean", paces.Max(pace => pace.OwnWork), 0.3, "ms");
         Row("allocation in the median frame at rest", frames.Max(figures => figures.Allocated), 0, "bytes");
@@ -43,26 +48,35 @@ internal sealed class Report(string game, string bare)
     private static void Row(string figure, double value, double limit, string unit) =>
         Console.WriteLine($"{figure,-62}{value,10:0.00}{limit,9} {unit,-12}{(value <= limit ? "met" : "MISSED")}");
 
+    /// <summary>A figure whose target is a least value.</summary>
+    private static void AtLeast(string figure, double value, double least) =>
+        Console.WriteLine($"{figure,-62}{value,10:0.00}{least,9} {"at least",-12}{(value >= least ? "met" : "MISSED")}");
+
     private static T Trial<T>(string trial, string edition) =>
         Figures.Take<T>(Watched.Output(Environment.ProcessPath!, trial, edition));
 
-    private static List<FrameFigures> PrintEditions(string[] editions)
+    private static (List<FrameFigures> Frames, List<PacedFigures> Rates) PrintEditions(string[] editions)
     {
         string pace = $"{"median",9}{"99th",6}{"own",6}";
         Console.WriteLine(
-            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}");
-        Console.WriteLine($"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}");
+            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}{"a second, one core",22}");
+        Console.WriteLine($"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}{"main",8}{"board",7}{"moving",7}");
         List<FrameFigures> all = [];
+        List<PacedFigures> rates = [];
         foreach (string edition in editions)
         {
             Watched.Output(Environment.ProcessPath!, nameof(FrameTrial.Warm), edition);
             var figures = Trial<FrameFigures>(nameof(FrameTrial), edition);
+            var rate = Figures.Take<PacedFigures>(
+                Watched.OutputOnOneCore(Environment.ProcessPath!, nameof(FrameTrial.Paced), edition));
             Console.WriteLine($"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}"
-                + $"{figures.Level,9:0.0}{figures.SlowestLevel,8:0.0}{figures.Theme,7:0.0}");
+                + $"{figures.Level,9:0.0}{figures.SlowestLevel,8:0.0}{figures.Theme,7:0.0}"
+                + $"{rate.MainAtRest,8:0.0}{rate.BoardAtRest,7:0.0}{rate.BoardMoving,7:0.0}");
             all.Add(figures);
+            rates.Add(rate);
         }
 
-        return all;
+        return (all, rates);
 
         static string Cells(Pace pace) => $"{pace.Median,9:0.0}{pace.Percentile99,6:0.0}{pace.OwnWork,6:0.00}";
     }
@@ -87,10 +101,18 @@ internal sealed class Report(string game, string bare)
         return watched.PeakMegabytes;
     }
 
-    /// <summary>Enters the hardest mode by pointer, and goes from level to level with a move in each.</summary>
-    private (double MostMegabytes, double Minimised) PlayPublished()
+    /// <summary>
+    /// Enters the hardest mode by pointer, and goes from level to level with a move in each. It also sees how busy the
+    /// program keeps the machine at rest, with every core drawing.
+    /// </summary>
+    private (double MostMegabytes, double Minimised, double MainCores, double LevelCores) PlayPublished()
     {
+        var watch = TimeSpan.FromSeconds(5);
         using var watched = new Watched(game, Typical);
+
+        // What the program prepares behind the main window is done by then.
+        Thread.Sleep(3000);
+        double mainCores = watched.CoresOver(watch);
         watched.Click(270, 625);
         for (int level = 0; level < LevelsInPlay; level++)
         {
@@ -100,9 +122,11 @@ internal sealed class Report(string game, string bare)
         }
 
         double most = watched.PeakMegabytes;
+        Thread.Sleep(1000);
+        double levelCores = watched.CoresOver(watch);
         double minimised = watched.PercentOfCoreWhileMinimised();
         return watched.End().Split("board_create, unique_seed").Length > LevelsInPlay / 2
-            ? (most, minimised)
+            ? (most, minimised, mainCores, levelCores)
             : throw new InvalidOperationException("The clicks opened no levels. Have the buttons moved?");
     }
 }

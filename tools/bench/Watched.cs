@@ -36,19 +36,38 @@ internal sealed class Watched : IDisposable
     }
 
     /// <summary>Runs a program to its end, and gives what it printed.</summary>
-    public static string Output(string program, params string[] arguments)
+    public static string Output(string program, params string[] arguments) =>
+        Output(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true });
+
+    /// <summary>Runs a program with software drawing on one core.</summary>
+    public static string OutputOnOneCore(string program, params string[] arguments) =>
+        Output(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["LP_NUM_THREADS"] = "1" },
+        });
+
+    private static string Output(ProcessStartInfo start)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0
             ? output.Trim()
-            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.");
+            : throw new InvalidOperationException($"{start.FileName} {string.Join(' ', start.ArgumentList)} failed.");
     }
 
     /// <summary>Clicks a pixel of the window, counted from its top left, and waits a moment.</summary>
     public void Click(int x, int y) =>
         Output("xdotool", "mousemove", "--window", Window, $"{x}", $"{y}", "click", "1", "sleep", "0.55");
+
+    /// <summary>How many cores it keeps busy, on average over a few seconds.</summary>
+    public double CoresOver(TimeSpan watch)
+    {
+        var before = Refreshed.TotalProcessorTime;
+        Thread.Sleep(watch);
+        return (Refreshed.TotalProcessorTime - before) / watch;
+    }
 
     public double PercentOfCoreWhileMinimised()
     {

@@ -13,6 +13,9 @@ internal sealed class MaterialBinder(GL gl, ShaderSource source, ProgramCache ca
 
     public float Time { get; set; }
 
+    /// <summary>For materials that scroll, the time at which they last moved a whole pixel, shown instead.</summary>
+    public Dictionary<Material, float> HeldTimes { get; } = [];
+
     public ShaderProgram ProgramFor(Material material, Geometry geometry)
     {
         string name = material.Shader;
@@ -33,7 +36,8 @@ internal sealed class MaterialBinder(GL gl, ShaderSource source, ProgramCache ca
             gl.UseProgram(program.Handle);
         _current = program;
         program.SetView(ViewProjection);
-        program.SetMaterial(material, new Vector4(1 / 20f, 1, 2, 3) * Time, textures);
+        float time = HeldTimes.TryGetValue(material, out float held) ? held : Time;
+        program.SetMaterial(material, new Vector4(1 / 20f, 1, 2, 3) * time, textures);
         return program;
     }
 }

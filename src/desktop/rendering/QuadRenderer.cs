@@ -10,6 +10,12 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
     private readonly VertexArray _array = new(gl, Geometry.Quads);
     private int _capacity;
 
+    /// <summary>The only part of the viewport to draw in, where a picture is drawn again in part.</summary>
+    public Viewport? Scissor { get; set; }
+
+    /// <summary>With <see cref="Scissor"/>, says which runs reach into it; the others are passed over.</summary>
+    public (FrameDamage Damage, FrameDamage.Box Part)? Only { get; set; }
+
     public void Upload(ReadOnlySpan<QuadVertex> vertices)
     {
         if (vertices.Length / 4 > _capacity)
@@ -17,24 +23,51 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
         _array.SetVertices(vertices, BufferUsageARB.StreamDraw);
     }
 
-    public void Draw(ReadOnlySpan<QuadRun> runs, Viewport viewport)
+    /// <param name="first">The first run's index among all of the frame's, for <see cref="Only"/>.</param>
+    public void Draw(ReadOnlySpan<QuadRun> runs, Viewport viewport, int first = 0)
     {
         _array.Bind();
-        foreach (var run in runs)
+        for (int index = 0; index < runs.Length; index++)
         {
+            var run = runs[index];
+            if (Only is var (damage, reached) && !damage.Reaches(first + index, reached))
+                continue;
+
             materials.Use(run.Material, Geometry.Quads);
             textures.Bind(0, run.Texture);
             if (run.Clip is { } clip)
             {
                 var pixels = viewport.PartFor(clip);
+                if (Scissor is { } part)
+                    pixels = Overlap(pixels, part);
                 gl.Enable(EnableCap.ScissorTest);
                 gl.Scissor(pixels.X, pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
             }
 
             _array.Draw(run.First * Corners.Length, run.Count * Corners.Length);
             if (run.Clip is not null)
-                gl.Disable(EnableCap.ScissorTest);
+                RestoreScissor();
         }
+    }
+
+    /// <summary>Sets the scissor test to <see cref="Scissor"/>, or off.</summary>
+    public void RestoreScissor()
+    {
+        if (Scissor is not { } part)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
+    }
+
+    private static Viewport Overlap(Viewport a, Viewport b)
+    {
+        int x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
+        int right = Math.Min(a.X + a.Width, b.X + b.Width), top = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new(x, y, Math.Max(right - x, 0), Math.Max(top - y, 0));
     }
 
     private void Grow(int capacity)

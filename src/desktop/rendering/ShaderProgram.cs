@@ -31,6 +31,9 @@ internal sealed unsafe class ShaderProgram
 
     public uint Handle { get; }
 
+    /// <summary>Whether the picture it draws changes with time by itself.</summary>
+    public bool ReadsTime => _properties.Exists(static property => property.Name == "_Time");
+
     public void SetView(Matrix4x4 viewProjection)
     {
         if (viewProjection != _sentViewProjection)

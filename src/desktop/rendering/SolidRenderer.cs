@@ -9,6 +9,9 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
     private readonly Dictionary<Mesh, VertexArray> _meshes = [];
     private readonly List<Piece> _pieces = [];
 
+    /// <summary>With a scissor, says which solids reach into it; the others are passed over.</summary>
+    public (FrameDamage Damage, FrameDamage.Box Part)? Only { get; set; }
+
     public void Draw(ReadOnlySpan<Solid> solids)
     {
         ListPieces(solids);
@@ -17,6 +20,9 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
         VertexArray array = null!;
         foreach (var piece in _pieces)
         {
+            if (Only is var (damage, part) && !damage.ReachesSolid(piece.Solid, part))
+                continue;
+
             var solid = solids[piece.Solid];
             if (solid.Mesh != bound)
                 (array = ArrayFor(bound = solid.Mesh)).Bind();

@@ -12,12 +12,22 @@ public sealed class Material(string shader)
 
     public string Shader => shader;
 
+    /// <summary>Rises whenever a property takes a new value, so that a picture kept from before can be known stale.</summary>
+    public int Version { get; private set; }
+
     /// <summary>A property never set is zero, or no texture, which a shader samples as white.</summary>
     public MaterialValue this[string property]
     {
         get => _values.GetValueOrDefault(property);
-        set => _values[property] = value;
+        set
+        {
+            if (!_values.TryGetValue(property, out var old) || old != value)
+                Version++;
+            _values[property] = value;
+        }
     }
+
+    public bool Has(string property) => _values.ContainsKey(property);
 
     internal void ForEachTexture(Action<Texture> visit)
     {

@@ -1,0 +1,336 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Desktop;
+
+/// <summary>
+/// Compares a picture with the one before it and finds the part of the screen that differs, so that only that part is
+/// drawn again. A software renderer pays for every pixel, and at rest almost none change.
+/// </summary>
+/// <remarks>
+/// A scrolling material, one whose shader reads the time and that has a <c>Speed</c>, moves its picture by
+/// <see cref="ScrollWidth"/> in <c>1 / Speed</c> seconds. It is shown as it stood when it last moved a whole pixel,
+/// which is how far it would seem to move at that time, and so it costs nothing in between. Any other shader that
+/// reads the time is drawn afresh in every frame.
+/// </remarks>
+internal sealed class FrameDamage(MaterialBinder materials)
+{
+    /// <summary>How far, in its own units, a scrolling picture moves before it repeats.</summary>
+    public const float ScrollWidth = 20.48f;
+
+    // What is drawn may spill over a pixel beyond its corners: filtering, rounding and a solid's faded outline.
+    private const int Margin = 2;
+
+    // Beyond so many parts a frame is drawn whole; so many pixels more are worth one part fewer.
+    private const int MostParts = 32;
+    private const float MergeSlack = 48 * 48;
+
+    private static readonly Matrix4x4 CanvasProjection =
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
+        * Matrix4x4.CreateTranslation(-1, -1, 0);
+
+    private readonly Dictionary<Mesh, (Vector3 Low, Vector3 High)> _meshBounds = [];
+    private readonly List<RunRecord> _runs = [];
+    private readonly List<RunRecord> _lastRuns = [];
+    private readonly List<SolidRecord> _solids = [];
+    private readonly List<SolidRecord> _lastSolids = [];
+    private readonly List<(Material? Material, int Version)> _slots = [];
+    private readonly List<(Material? Material, int Version)> _lastSlots = [];
+    private QuadVertex[] _lastVertices = [];
+    private readonly List<Box> _parts = new(4 * MostParts);
+    private Setting _lastSetting;
+    private long _frame;
+    private Viewport _viewport;
+
+    /// <summary>The parts of the viewport to draw again, after <see cref="Find"/>: the whole of it, or none.</summary>
+    public IReadOnlyList<Box> Parts => _parts;
+
+    /// <summary>Whether the last <see cref="Find"/> asked for the whole viewport.</summary>
+    public bool IsWhole { get; private set; }
+
+    /// <summary>Finds what to draw again. Runs and solids are then known by their index in the whole frame.</summary>
+    /// <param name="textureChanges">Rises whenever a picture is loaded or dropped.</param>
+    public void Find(DrawList list, Viewport viewport, int textureChanges)
+    {
+        _frame++;
+        // The same projections as the drawing's, widened where the window is not of the screen's shape.
+        var view = list.World.Camera.ViewProjection * viewport.Widening;
+        var setting = new Setting(viewport, view, textureChanges, list.World.Camera.BloomIntensity > 0);
+        _runs.Clear();
+        _solids.Clear();
+        _slots.Clear();
+        materials.HeldTimes.Clear();
+
+        var vertices = list.Quads.Vertices;
+        Record(list.Backdrop, view, viewport, vertices, 0);
+        Record(list.AmongSolids, view, viewport, vertices, 1);
+        Record(list.Overlay, view, viewport, vertices, 2);
+        Record(list.Interface, CanvasProjection * viewport.Widening, viewport, vertices, 3);
+        foreach (var solid in list.Solids)
+            RecordSolid(solid, view, viewport);
+
+        // Glow spreads from anything bright to far around it, so a picture with it is drawn whole.
+        bool whole = !setting.IsLike(_lastSetting) || setting.Glows;
+        _lastSetting = setting;
+        _viewport = viewport;
+        _parts.Clear();
+        if (!whole)
+            CompareWith(vertices);
+
+        if (_lastVertices.Length < vertices.Length)
+            _lastVertices = new QuadVertex[2 * vertices.Length];
+        vertices.CopyTo(_lastVertices);
+        Keep(_runs, _lastRuns);
+        Keep(_solids, _lastSolids);
+        Keep(_slots, _lastSlots);
+
+        // Each part costs every call that reaches it once more, so near and overlapping parts are drawn as one.
+        Merge();
+        float area = 0;
+        foreach (var part in _parts)
+            area += part.Area;
+        IsWhole = whole || _parts.Count > MostParts || area > 0.6f * viewport.Width * viewport.Height;
+        if (IsWhole)
+        {
+            _parts.Clear();
+            _parts.Add(new(Vector2.Zero, new(viewport.Width, viewport.Height)));
+        }
+    }
+
+    /// <summary>Copies what is now into what was before, with no new memory once both have grown.</summary>
+    private static void Keep<T>(List<T> now, List<T> before)
+    {
+        before.Clear();
+        before.AddRange(CollectionsMarshal.AsSpan(now));
+    }
+
+    /// <summary>Whether a run, counted through the frame's lists in drawing order, reaches into the part.</summary>
+    public bool Reaches(int run, Box part) => IsWhole || part.Overlaps(_runs[run].Low, _runs[run].High);
+
+    public bool ReachesSolid(int solid, Box part) => IsWhole || part.Overlaps(_solids[solid].Low, _solids[solid].High);
+
+    /// <summary>The part in the viewport's pixels, for a scissor.</summary>
+    public Viewport Pixels(Box part)
+    {
+        var low = Vector2.Max(Vector2.Round(part.Low) - new Vector2(Margin), Vector2.Zero);
+        var high = Vector2.Min(Vector2.Round(part.High) + new Vector2(Margin), new(_viewport.Width, _viewport.Height));
+        return new(_viewport.X + (int)low.X, _viewport.Y + (int)low.Y,
+            (int)Math.Max(high.X - low.X, 0), (int)Math.Max(high.Y - low.Y, 0));
+    }
+
+    private void Merge()
+    {
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int a = 0; a < _parts.Count && !merged; a++)
+            {
+                for (int b = a + 1; b < _parts.Count && !merged; b++)
+                {
+                    var union = _parts[a].Union(_parts[b]);
+                    if (union.Area <= _parts[a].Area + _parts[b].Area + MergeSlack)
+                    {
+                        (_parts[a], merged) = (union, true);
+                        _parts.RemoveAt(b);
+                    }
+                }
+            }
+        }
+    }
+
+    private void CompareWith(ReadOnlySpan<QuadVertex> vertices)
+    {
+        // Runs come and go as things appear; a run that one list has and the other lacks is passed over alone.
+        int now = 0, before = 0;
+        while (now < _runs.Count && before < _lastRuns.Count)
+        {
+            if (_runs[now].Key.IsLike(_lastRuns[before].Key))
+            {
+                CompareRun(_runs[now++], _lastRuns[before++], vertices);
+            }
+            else if (before + 1 < _lastRuns.Count && _runs[now].Key.IsLike(_lastRuns[before + 1].Key))
+            {
+                IncludeRun(_lastRuns[before++]);
+            }
+            else
+            {
+                IncludeRun(_runs[now++]);
+                if (!(now < _runs.Count && _runs[now].Key.IsLike(_lastRuns[before].Key)))
+                    IncludeRun(_lastRuns[before++]);
+            }
+        }
+
+        for (; now < _runs.Count; now++)
+            IncludeRun(_runs[now]);
+        for (; before < _lastRuns.Count; before++)
+            IncludeRun(_lastRuns[before]);
+
+        for (int index = _solids.Count; index < _lastSolids.Count; index++)
+            Include(_lastSolids[index].Low, _lastSolids[index].High);
+        for (int index = _lastSolids.Count; index < _solids.Count; index++)
+            Include(_solids[index].Low, _solids[index].High);
+        for (int index = 0; index < Math.Min(_solids.Count, _lastSolids.Count); index++)
+        {
+            var (solid, was) = (_solids[index], _lastSolids[index]);
+            bool same = solid.Mesh == was.Mesh && solid.Transform == was.Transform
+                && CollectionsMarshal.AsSpan(_slots).Slice(solid.FirstSlot, solid.Slots)
+                    .SequenceEqual(CollectionsMarshal.AsSpan(_lastSlots).Slice(was.FirstSlot, was.Slots));
+            if (!same)
+            {
+                Include(solid.Low, solid.High);
+                Include(was.Low, was.High);
+            }
+        }
+    }
+
+    private void CompareRun(RunRecord now, RunRecord before, ReadOnlySpan<QuadVertex> vertices)
+    {
+        if (now.Key != before.Key with { Count = now.Count })
+        {
+            IncludeRun(now);
+            IncludeRun(before);
+            return;
+        }
+
+        // A run of particles may span the screen while each moves only a little.
+        var last = _lastVertices.AsSpan();
+        for (int quad = 0; quad < Math.Max(now.Count, before.Count); quad++)
+        {
+            ReadOnlySpan<QuadVertex> was = quad < before.Count ? last.Slice((before.First + quad) * 4, 4) : [];
+            var @is = quad < now.Count ? vertices.Slice((now.First + quad) * 4, 4) : [];
+            if (!MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(@is)))
+            {
+                IncludeQuad(was, now.Projection);
+                IncludeQuad(@is, now.Projection);
+            }
+        }
+    }
+
+    private void IncludeRun(RunRecord run) => Include(run.Low, run.High);
+
+    private void IncludeQuad(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var pixel = ToPixels(Vector3.Transform(corner.Position, projection), _viewport);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+
+        Include(low, high);
+    }
+
+    private void Record(
+        ReadOnlySpan<QuadRun> runs, Matrix4x4 projection, Viewport viewport, ReadOnlySpan<QuadVertex> vertices,
+        int pass)
+    {
+        foreach (var run in runs)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            float uvLow = float.MaxValue, uvHigh = float.MinValue;
+            foreach (var vertex in vertices.Slice(run.First * 4, run.Count * 4))
+            {
+                var pixel = ToPixels(Vector3.Transform(vertex.Position, projection), viewport);
+                (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+                (uvLow, uvHigh) = (Math.Min(uvLow, vertex.Uv.X), Math.Max(uvHigh, vertex.Uv.X));
+            }
+
+            long time = 0;
+            if (materials.ProgramFor(run.Material, Geometry.Quads).ReadsTime)
+                time = Hold(run.Material, (high.X - low.X) / Math.Max(uvHigh - uvLow, 1e-6f));
+            var key = new RunKey(run.Material, run.Material.Version, run.Texture, run.Clip, run.Count, time, pass);
+            _runs.Add(new(key, run.First, run.Count, low, high, projection));
+        }
+    }
+
+    /// <summary>Holds a scrolling material at its last whole pixel, and says which pixel that is.</summary>
+    /// <param name="pixelsAcross">How many pixels its picture spans.</param>
+    private long Hold(Material material, float pixelsAcross)
+    {
+        if (!material.Has("Speed"))
+            return _frame;
+
+        float speed = material["Speed"].Number;
+        if (speed == 0)
+            return 0;
+
+        double perSecond = Math.Abs(speed) / ScrollWidth * pixelsAcross;
+        if (perSecond <= 0 || !double.IsFinite(perSecond))
+            return _frame;
+
+        long step = (long)Math.Floor(materials.Time * perSecond);
+        materials.HeldTimes[material] = (float)(step / perSecond);
+        return step;
+    }
+
+    private void RecordSolid(Solid solid, Matrix4x4 view, Viewport viewport)
+    {
+        var (meshLow, meshHigh) = BoundsOf(solid.Mesh);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var toScreen = solid.Transform * view;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? meshLow.X : meshHigh.X, (corner & 2) == 0 ? meshLow.Y : meshHigh.Y,
+                (corner & 4) == 0 ? meshLow.Z : meshHigh.Z);
+            var pixel = ToPixels(Vector3.Transform(point, toScreen), viewport);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+
+        int first = _slots.Count;
+        foreach (var material in solid.Materials)
+            _slots.Add((material, material?.Version ?? 0));
+        _solids.Add(new(solid.Mesh, solid.Transform, first, _slots.Count - first, low, high));
+    }
+
+    private (Vector3 Low, Vector3 High) BoundsOf(Mesh mesh)
+    {
+        if (_meshBounds.TryGetValue(mesh, out var bounds))
+            return bounds;
+
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in mesh.Vertices)
+            (low, high) = (Vector3.Min(low, vertex.Position), Vector3.Max(high, vertex.Position));
+        return _meshBounds[mesh] = (low, high);
+    }
+
+    private static Vector2 ToPixels(Vector3 clip, Viewport viewport) =>
+        (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * new Vector2(viewport.Width, viewport.Height);
+
+    private void Include(Vector2 low, Vector2 high)
+    {
+        var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
+        if (box.Low.X < box.High.X && box.Low.Y < box.High.Y)
+            _parts.Add(box);
+    }
+
+    /// <summary>A part of the viewport, in pixels from its bottom left.</summary>
+    public readonly record struct Box(Vector2 Low, Vector2 High)
+    {
+        public float Area => (High.X - Low.X) * (High.Y - Low.Y);
+
+        public Box Union(Box other) => new(Vector2.Min(Low, other.Low), Vector2.Max(High, other.High));
+
+        public bool Overlaps(Vector2 low, Vector2 high) =>
+            low.X <= High.X + Margin && high.X >= Low.X - Margin && low.Y <= High.Y + Margin && high.Y >= Low.Y - Margin;
+    }
+
+    private readonly record struct Setting(Viewport Viewport, Matrix4x4 View, int TextureChanges, bool Glows)
+    {
+        // Field by field, since a record's own comparison makes a comparer for each type on first use.
+        public bool IsLike(Setting other) => Viewport == other.Viewport && View == other.View
+            && TextureChanges == other.TextureChanges && Glows == other.Glows;
+    }
+
+    private readonly record struct RunKey(
+        Material Material, int Version, Texture? Texture, Rect? Clip, int Count, long Time, int Pass)
+    {
+        /// <summary>Whether the two are drawn alike, and so are taken for the same run.</summary>
+        public bool IsLike(RunKey other) => Material == other.Material && Texture == other.Texture && Pass == other.Pass;
+    }
+
+    private readonly record struct RunRecord(
+        RunKey Key, int First, int Count, Vector2 Low, Vector2 High, Matrix4x4 Projection);
+
+    private readonly record struct SolidRecord(
+        Mesh Mesh, Matrix4x4 Transform, int FirstSlot, int Slots, Vector2 Low, Vector2 High);
+}
