@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -44,7 +43,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     public Version Commit(string name, SavedGameUpdate update)
     {
         var version = new Version(update.PlayedTime, (Resolve(name)?.Generation ?? 0) + 1, update.Description,
-            clock.GetUtcNow(), SHA256.HashData(update.Bytes), update.Bytes);
+            clock.GetUtcNow(), Sha256.HashData(update.Bytes), update.Bytes);
         Write(Path.Combine(FolderOf(name), $"{Guid.NewGuid():N}.json"), version, Json.Default.Version);
         Resolve(name);
         return version;
@@ -109,7 +108,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         TimeSpan PlayedTime, long Generation, string Description, DateTimeOffset Modified, byte[] Sha256, byte[] Bytes)
     {
         [JsonIgnore]
-        public bool IsIntact => SHA256.HashData(Bytes).SequenceEqual(Sha256);
+        public bool IsIntact => Desktop.Sha256.HashData(Bytes).SequenceEqual(Sha256);
 
         public SavedGame Describe(string name, bool isOpen) => new(name, isOpen, Description, PlayedTime, Modified);
     }
