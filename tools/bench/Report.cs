@@ -20,7 +20,7 @@ internal sealed class Report(string game, string bare)
         string span = $"levels {EnduranceTrial.WarmingLevels} to {EnduranceTrial.Levels}";
 
         Console.WriteLine($"\n{"figure (of the editions, the worst)",-62}{"measured",10}{"limit",9}");
-        Row($"start, {gameStart:0} ms, to the bare window's {bareStart:0} ms", gameStart / bareStart, 1.6, "×");
+        Row($"start, {gameStart:0} ms, to the bare window's {bareStart:0} ms", gameStart / bareStart, 1.25, "×");
         Row("frame, median", paces.Max(pace => pace.Median), 12, "ms");
         AtLeast("frames a second on one core, main window at rest", rates.Min(rate => rate.MainAtRest), 58);
         AtLeast("frames a second on one core, largest board at rest", rates.Min(rate => rate.BoardAtRest), 58);
@@ -34,7 +34,7 @@ internal sealed class Report(string game, string bare)
         Row("pressing a level to its first frame, slowest", frames.Max(figures => figures.SlowestLevel), 33, "ms");
         Row("a theme change", frames.Max(figures => figures.Theme), 33, "ms");
         Row($"peak memory in play, {gameMemory:0} MB, over the bare window's {bareMemory:0} MB",
-            gameMemory - bareMemory, 70, "MB");
+            gameMemory - bareMemory, 40, "MB");
 
         // Which landscape is up moves these a little either way.
         Row($"growth of resident memory, {span}", endurance.ResidentMegabytes, 3, "MB");

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -71,7 +70,7 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
     private static partial Regex PlainFileName();
 
     private static bool Matches(AssetManifest.Entry entry, Stream asset) => asset.Length == entry.Size
-        && Convert.ToHexString(SHA256.HashData(asset)).Equals(entry.Sha256, StringComparison.OrdinalIgnoreCase);
+        && Convert.ToHexString(Sha256.HashData(asset)).Equals(entry.Sha256, StringComparison.OrdinalIgnoreCase);
 
     private static AssetManifest Parse(byte[] bytes) =>
         JsonSerializer.Deserialize(bytes, AssetManifestJson.Default.AssetManifest) ?? throw new JsonException("null");

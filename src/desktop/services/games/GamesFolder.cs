@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -46,7 +45,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     {
         var previous = Ranked(name).FirstOrDefault();
         var version = new Version(update.PlayedTime, (previous.Version?.Generation ?? 0) + 1, update.Description,
-            clock.GetUtcNow(), SHA256.HashData(update.Bytes), update.Bytes);
+            clock.GetUtcNow(), Sha256.HashData(update.Bytes), update.Bytes);
         Write(Path.Combine(FolderOf(name), $"{Guid.NewGuid():N}.json"), version, Json.Default.Version);
         if (previous.Version is not null && version.RecordPlayTime >= previous.Version.RecordPlayTime)
             File.Delete(Inside(previous.Path));
@@ -153,7 +152,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         TimeSpan PlayedTime, long Generation, string Description, DateTimeOffset Modified, byte[] Sha256, byte[] Bytes)
     {
         [JsonIgnore]
-        public bool IsIntact => SHA256.HashData(Bytes).SequenceEqual(Sha256);
+        public bool IsIntact => Desktop.Sha256.HashData(Bytes).SequenceEqual(Sha256);
 
         /// <summary>What the record itself holds; nothing for bytes that are no record.</summary>
         [JsonIgnore]
