@@ -20,9 +20,11 @@ internal sealed class FrameDamage(MaterialBinder materials)
     // What is drawn may spill over a pixel beyond its corners: filtering, rounding and a solid's faded outline.
     private const int Margin = 2;
 
-    // Beyond so many parts a frame is drawn whole; so many pixels more are worth one part fewer.
-    private const int MostParts = 32;
-    private const float MergeSlack = 48 * 48;
+    // Each part costs every call that reaches it once more, so there are at most a few; so many pixels more are worth
+    // one part fewer. Past so many changed boxes a frame is drawn whole.
+    private const int MostParts = 24;
+    private const int MostBoxes = 160;
+    private const float MergeSlack = 72 * 72;
 
     private static readonly Matrix4x4 CanvasProjection =
         Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
@@ -36,7 +38,7 @@ internal sealed class FrameDamage(MaterialBinder materials)
     private readonly List<(Material? Material, int Version)> _slots = [];
     private readonly List<(Material? Material, int Version)> _lastSlots = [];
     private QuadVertex[] _lastVertices = [];
-    private readonly List<Box> _parts = new(4 * MostParts);
+    private readonly List<Box> _parts = new(2 * MostBoxes);
     private Setting _lastSetting;
     private long _frame;
     private Viewport _viewport;
@@ -83,12 +85,11 @@ internal sealed class FrameDamage(MaterialBinder materials)
         Keep(_solids, _lastSolids);
         Keep(_slots, _lastSlots);
 
-        // Each part costs every call that reaches it once more, so near and overlapping parts are drawn as one.
         Merge();
         float area = 0;
         foreach (var part in _parts)
             area += part.Area;
-        IsWhole = whole || _parts.Count > MostParts || area > 0.6f * viewport.Width * viewport.Height;
+        IsWhole = whole || _parts.Count > MostBoxes || area > 0.6f * viewport.Width * viewport.Height;
         if (IsWhole)
         {
             _parts.Clear();
@@ -119,12 +120,13 @@ internal sealed class FrameDamage(MaterialBinder materials)
 
     private void Merge()
     {
+        // Overlapping and near parts first; then, while there are too many, the two that cost least more together.
         for (bool merged = true; merged;)
         {
             merged = false;
-            for (int a = 0; a < _parts.Count && !merged; a++)
+            for (int a = 0; a < _parts.Count; a++)
             {
-                for (int b = a + 1; b < _parts.Count && !merged; b++)
+                for (int b = _parts.Count - 1; b > a; b--)
                 {
                     var union = _parts[a].Union(_parts[b]);
                     if (union.Area <= _parts[a].Area + _parts[b].Area + MergeSlack)
@@ -134,6 +136,23 @@ internal sealed class FrameDamage(MaterialBinder materials)
                     }
                 }
             }
+        }
+
+        while (_parts.Count > MostParts && _parts.Count <= MostBoxes)
+        {
+            var (cheapest, first, second) = (float.MaxValue, 0, 1);
+            for (int a = 0; a < _parts.Count; a++)
+            {
+                for (int b = a + 1; b < _parts.Count; b++)
+                {
+                    float more = _parts[a].Union(_parts[b]).Area - _parts[a].Area - _parts[b].Area;
+                    if (more < cheapest)
+                        (cheapest, first, second) = (more, a, b);
+                }
+            }
+
+            _parts[first] = _parts[first].Union(_parts[second]);
+            _parts.RemoveAt(second);
         }
     }
 
