@@ -11,9 +11,18 @@ internal static unsafe class Memory
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
-    /// <summary>A level leaves megabytes behind, and later frames allocate too little to have them collected.</summary>
-    public static void Collect() =>
+    /// <summary>
+    /// A level leaves megabytes behind, and later frames allocate too little to have them collected. The C heap keeps
+    /// what the level's pictures and the driver's compiler let go of, between blocks still in use where nothing else
+    /// fits, and those pages go back to the system too.
+    /// </summary>
+    public static void Collect()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        nint trim = AllocatorExport("malloc_trim");
+        if (trim != 0)
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
 
     /// <summary>
     /// Has a worker touch, while <paramref name="slow"/> runs, as much of this thread's heap as the main window
@@ -42,12 +51,18 @@ internal static unsafe class Memory
     /// </summary>
     public static void KeepFreedPages()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out nint library)
-            || !NativeLibrary.TryGetExport(library, "mallopt", out nint export))
+        nint export = AllocatorExport("mallopt");
+        if (export == 0)
             return;
 
         var set = (delegate* unmanaged<int, int, int>)export;
         set(MapThreshold, 16 << 20);
         set(TrimThreshold, 16 << 20);
     }
+
+    /// <returns>0 where the C library is not the GNU one.</returns>
+    private static nint AllocatorExport(string name) =>
+        NativeLibrary.TryLoad("libc.so.6", out nint library) && NativeLibrary.TryGetExport(library, name, out nint export)
+            ? export
+            : 0;
 }
