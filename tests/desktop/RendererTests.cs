@@ -127,7 +127,7 @@ public sealed class RendererTests
 
         var (kept, whole) = Screenshot.WithRenderer(renderer =>
         {
-            for (int frame = 0; frame < Renderer.FramesBeforeKeeping + 40; frame++)
+            for (int frame = 0; frame < 40; frame++)
             {
                 // Each kind of change in turn: a solid turns, one comes and goes, a quad moves, one comes and goes, a
                 // colour and a size change, and a scrolling material moves on by whole pixels.

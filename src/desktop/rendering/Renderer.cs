@@ -7,10 +7,6 @@ internal sealed class Renderer
 {
     private const int SettlingFrames = 30;
 
-    // Keeping the picture costs the driver a target and a copy of its own to build; the first frames, which decide how
-    // soon the window shows, are drawn straight to it.
-    internal const int FramesBeforeKeeping = 60;
-
     private static readonly string[] SoftwareNames =
         ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
@@ -27,7 +23,6 @@ internal sealed class Renderer
     private readonly (RenderTarget Samples, RenderTarget Resolved)? _multisampling;
     private readonly RenderTarget _kept;
     private readonly FrameDamage _damage;
-    private int _framesDrawn;
 
     /// <param name="shaderFolder">Where compiled shaders may be kept for the next run.</param>
     /// <param name="multisample">By default only on a graphics card: in software it doubles a frame's cost.</param>
@@ -60,7 +55,7 @@ internal sealed class Renderer
     public void Draw(DrawList list, Surface surface)
     {
         Begin(list, surface);
-        if (_multisampling is not null || _framesDrawn++ < FramesBeforeKeeping)
+        if (_multisampling is not null)
         {
             _materials.HeldTimes.Clear();
             DrawWhole(list, surface, part: null);
