@@ -20,6 +20,14 @@ public static class FileKinds
     /// <summary>Whether the name itself is a link, whether or not it leads anywhere.</summary>
     public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
+    /// <summary>
+    /// The first of <c>path.ending-1</c>, <c>path.ending-2</c>… under which nothing lies, not even a link that leads
+    /// nowhere, so that what is moved there writes over nothing.
+    /// </summary>
+    public static string FirstFreeName(string path, string ending) => Enumerable.Range(1, int.MaxValue)
+        .Select(number => $"{path}.{ending}-{number}")
+        .First(name => !Path.Exists(name) && !IsLink(name));
+
     public static FileKind Of(string path)
     {
         int? mode = OperatingSystem.IsLinux() ? LinuxMode(path) : OperatingSystem.IsMacOS() ? MacMode(path) : null;

@@ -63,12 +63,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
             .ThenBy(file => file.Path, StringComparer.Ordinal),
     ];
 
-    private static void SetAside(string path)
-    {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.set-aside-{number}")
-            .First(name => !Path.Exists(name) && !FileKinds.IsLink(name));
-        File.Move(path, aside);
-    }
+    private static void SetAside(string path) => File.Move(path, FileKinds.FirstFreeName(path, "set-aside"));
 
     public List<SavedGame> ListSavedGames() =>
         [.. Names(SavedGames).Select(name => Resolve(name)?.Describe(name, isOpen: false)).OfType<SavedGame>()];

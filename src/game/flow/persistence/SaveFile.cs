@@ -22,9 +22,7 @@ internal sealed class SaveFile(string path)
     {
         if (!_is_unreadable)
             return true;
-        string aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.unreadable-{number}")
-            .First(name => !Path.Exists(name) && !FileKinds.IsLink(name));
+        string aside = FileKinds.FirstFreeName(path, "unreadable");
         try
         {
             // A folder, a pipe or a link is set aside as it is, whatever it holds or leads to.
