@@ -18,8 +18,7 @@ public sealed class Camera(Screen screen)
     public Vector2 VisibleSize => new Vector2(Aspect, 1) * (2 * OrthographicSize);
 
     /// <summary>What the whole window shows of the world, at the screen's scale and about its middle.</summary>
-    public Vector2 WindowSize => VisibleSize * Vector2.Max(
-        Vector2.One, new(screen.WindowAspect / Aspect, Aspect / screen.WindowAspect));
+    public Vector2 WindowSize => VisibleSize * screen.WindowReach;
 
     /// <summary>From the world to a cube from −1 to 1, near at −1.</summary>
     public Matrix4x4 ViewProjection =>

@@ -16,6 +16,16 @@ public sealed class Screen
     /// </summary>
     public float WindowAspect { get; private set; } = CanvasSize.X / CanvasSize.Y;
 
+    /// <summary>How many screens wide and high the window is: one across, and more than one along the other way.</summary>
+    public Vector2 WindowReach
+    {
+        get
+        {
+            float widening = WindowAspect / (Size.X / Size.Y);
+            return Vector2.Max(Vector2.One, new(widening, 1 / widening));
+        }
+    }
+
     /// <summary>The window took another shape.</summary>
     public event Action? WindowChanged;
 

@@ -37,8 +37,7 @@ public class Image(Sprite? sprite = null) : Widget
     private Rect ToWindow()
     {
         var screen = World.Screen;
-        float widening = screen.WindowAspect / (screen.Size.X / screen.Size.Y);
-        var reach = screen.Size * (Vector2.Max(Vector2.One, new(widening, 1 / widening)) - Vector2.One) / 2;
+        var reach = screen.Size * (screen.WindowReach - Vector2.One) / 2;
         var scale = new Vector2(WorldMatrix.M11, WorldMatrix.M22);
         return Rect.Inset(new Edges(-reach.X / scale.X, -reach.X / scale.X, -reach.Y / scale.Y, -reach.Y / scale.Y));
     }
