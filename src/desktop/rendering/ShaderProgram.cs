@@ -27,12 +27,13 @@ internal sealed unsafe class ShaderProgram
         _model = gl.GetUniformLocation(Handle, "Model");
         _normalModel = gl.GetUniformLocation(Handle, "NormalModel");
         FindProperties();
+        ReadsTime = _properties.Exists(static property => property.Name == "_Time");
     }
 
     public uint Handle { get; }
 
     /// <summary>Whether the picture it draws changes with time by itself.</summary>
-    public bool ReadsTime => _properties.Exists(static property => property.Name == "_Time");
+    public bool ReadsTime { get; }
 
     public void SetView(Matrix4x4 viewProjection)
     {
