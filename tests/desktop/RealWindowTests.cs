@@ -82,8 +82,10 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
             program.WaitFor("info: paused");
         }
 
+        // The window manager closes the window it holds active, which on a busy machine may not yet be the one
+        // that has the keyboard.
         if (signal is null)
-            program.Do("key alt+F4");
+            program.Do($"windowactivate --sync {program.Window} key alt+F4");
         else
             program.Signal(signal);
 
