@@ -106,8 +106,14 @@ public sealed class RendererTests
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void a_picture_drawn_again_only_where_it_changed_is_the_one_drawn_whole()
+    /// <param name="buffers">
+    /// 0 draws over a picture kept by the renderer; 1 over the window's own, which keeps it; 2 over two taking turns.
+    /// </param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void a_picture_drawn_again_only_where_it_changed_is_the_one_drawn_whole(int buffers)
     {
         var block = TrialScene.Block(front: Color.Red, sides: Blue);
         var coming = TrialScene.Block(front: Green, sides: Blue);
@@ -127,6 +133,7 @@ public sealed class RendererTests
 
         var (kept, whole) = Screenshot.WithRenderer(renderer =>
         {
+            var targets = Enumerable.Range(0, buffers).Select(_ => renderer.Target()).ToArray();
             for (int frame = 0; frame < 40; frame++)
             {
                 // Each kind of change in turn: a solid turns, one comes and goes, a quad moves, one comes and goes, a
@@ -139,10 +146,15 @@ public sealed class RendererTests
                 label.Place = Place.Top(200 + frame % 3 * 50);
                 _test.Frame();
                 picture.Collect();
-                renderer.Draw(picture, new(0, Viewport.Within(540, 960)));
+                if (buffers == 0)
+                    renderer.Draw(picture, new(0, Viewport.Within(540, 960)));
+                else
+                    renderer.Draw(picture, targets[frame % buffers].Sized(540, 960), frame < buffers ? 0 : buffers);
             }
 
-            return (renderer.Shown(), renderer.Capture(picture, 540, 960));
+            var shown = (renderer.Shown(), renderer.Capture(picture, 540, 960));
+            Array.ForEach(targets, target => target.Dispose());
+            return shown;
         });
 
         Assert.Equal(whole.Pixels, kept.Pixels);

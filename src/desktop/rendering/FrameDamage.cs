@@ -26,6 +26,9 @@ internal sealed class FrameDamage(MaterialBinder materials)
     private const int MostBoxes = 160;
     private const float MergeSlack = 72 * 72;
 
+    /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
+    public const int MostFramesBack = 4;
+
     private static readonly Matrix4x4 CanvasProjection =
         Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
         * Matrix4x4.CreateTranslation(-1, -1, 0);
@@ -39,6 +42,9 @@ internal sealed class FrameDamage(MaterialBinder materials)
     private readonly List<(Material? Material, int Version)> _lastSlots = [];
     private QuadVertex[] _lastVertices = [];
     private readonly List<Box> _parts = new(2 * MostBoxes);
+
+    // What each of the last few frames changed from the one before it, newest first.
+    private readonly List<Changes> _changes = [.. Enumerable.Range(0, MostFramesBack).Select(_ => new Changes())];
     private Setting _lastSetting;
     private long _frame;
     private Viewport _viewport;
@@ -51,7 +57,10 @@ internal sealed class FrameDamage(MaterialBinder materials)
 
     /// <summary>Finds what to draw again. Runs and solids are then known by their index in the whole frame.</summary>
     /// <param name="textureChanges">Rises whenever a picture is loaded or dropped.</param>
-    public void Find(DrawList list, Viewport viewport, int textureChanges)
+    /// <param name="framesBack">
+    /// How many frames ago the picture to draw over was drawn: 1 for the last, 0 where it is unknown and all is drawn.
+    /// </param>
+    public void Find(DrawList list, Viewport viewport, int textureChanges, int framesBack = 1)
     {
         _frame++;
         // The same projections as the drawing's, widened where the window is not of the screen's shape.
@@ -86,15 +95,43 @@ internal sealed class FrameDamage(MaterialBinder materials)
         Keep(_slots, _lastSlots);
 
         Merge();
-        float area = 0;
-        foreach (var part in _parts)
-            area += part.Area;
-        IsWhole = whole || _parts.Count > MostBoxes || area > 0.6f * viewport.Width * viewport.Height;
+        whole = whole || IsTooMuch();
+
+        // What changed since a picture further back is what changed in each frame since.
+        var newest = _changes[^1];
+        _changes.RemoveAt(_changes.Count - 1);
+        _changes.Insert(0, newest);
+        (newest.Whole, newest.Known) = (whole, true);
+        newest.Parts.Clear();
+        if (!whole)
+            newest.Parts.AddRange(CollectionsMarshal.AsSpan(_parts));
+        for (int back = 1; back < framesBack && !whole; back++)
+        {
+            whole = back >= _changes.Count || !_changes[back].Known || _changes[back].Whole;
+            if (!whole)
+                _parts.AddRange(CollectionsMarshal.AsSpan(_changes[back].Parts));
+        }
+
+        if (framesBack > 1 && !whole)
+        {
+            Merge();
+            whole = IsTooMuch();
+        }
+
+        IsWhole = whole || framesBack <= 0;
         if (IsWhole)
         {
             _parts.Clear();
             _parts.Add(new(Vector2.Zero, new(viewport.Width, viewport.Height)));
         }
+    }
+
+    private bool IsTooMuch()
+    {
+        float area = 0;
+        foreach (var part in _parts)
+            area += part.Area;
+        return _parts.Count > MostBoxes || area > 0.6f * _viewport.Width * _viewport.Height;
     }
 
     /// <summary>Copies what is now into what was before, with no new memory once both have grown.</summary>
@@ -320,6 +357,16 @@ internal sealed class FrameDamage(MaterialBinder materials)
         var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
         if (box.Low.X < box.High.X && box.Low.Y < box.High.Y)
             _parts.Add(box);
+    }
+
+    private sealed class Changes
+    {
+        public List<Box> Parts { get; } = new(2 * MostBoxes);
+
+        public bool Whole { get; set; }
+
+        /// <summary>Whether it was found at all: a new comparer knows nothing of the frames before its first.</summary>
+        public bool Known { get; set; }
     }
 
     /// <summary>A part of the viewport, in pixels from its bottom left.</summary>

@@ -23,6 +23,10 @@ internal sealed class Renderer
     private readonly (RenderTarget Samples, RenderTarget Resolved)? _multisampling;
     private readonly RenderTarget _kept;
     private readonly FrameDamage _damage;
+    private long _frames;
+    private long? _keptFrame;
+    private Surface _shown;
+    private readonly List<Viewport> _drawn = [];
 
     /// <param name="shaderFolder">Where compiled shaders may be kept for the next run.</param>
     /// <param name="multisample">By default only on a graphics card: in software it doubles a frame's cost.</param>
@@ -49,10 +53,13 @@ internal sealed class Renderer
 
     /// <summary>
     /// Draws a window's picture. The screen keeps its shape in the middle of the surface, and the world goes on around
-    /// it. In software the last picture is kept off the screen, only the part of it that changed is drawn again, and it
-    /// is copied to the window.
+    /// it. In software only the part of the picture that changed is drawn again: over the surface's own picture where
+    /// the window system says how old that is, and otherwise over the last picture, kept off the screen and copied.
     /// </summary>
-    public void Draw(DrawList list, Surface surface)
+    /// <param name="backBufferAge">
+    /// How many presents ago the picture in the surface was drawn, 0 where it holds none; null where that is unknown.
+    /// </param>
+    public void Draw(DrawList list, Surface surface, int? backBufferAge = null)
     {
         Begin(list, surface);
         if (_multisampling is not null)
@@ -62,30 +69,41 @@ internal sealed class Renderer
         }
         else
         {
-            // With this a software renderer lets go of the last frame's memory, which new pictures can then be decoded
-            // in.
-            Clear(surface);
-            var (_, _, width, height) = surface.Viewport;
-            var kept = _kept.Sized(width, height);
-            _damage.Find(list, kept.Viewport, _textures.Changes);
-            if (_damage.IsWhole)
+            _frames++;
+            var target = surface;
+            int framesBack = backBufferAge ?? 0;
+            if (backBufferAge is null)
             {
-                DrawWhole(list, kept, part: null);
+                // With this a software renderer lets go of the last frame's memory, which new pictures can then be
+                // decoded in.
+                Clear(surface);
+                var (_, _, width, height) = surface.Viewport;
+                target = _kept.Sized(width, height);
+                framesBack = _keptFrame is { } drawn
+                    ? (int)Math.Min(_frames - drawn, FrameDamage.MostFramesBack + 1)
+                    : 0;
+                _keptFrame = _frames;
+            }
+
+            DrawChanged(list, target, framesBack);
+            _drawn.Clear();
+            if (backBufferAge is null)
+            {
+                target.CopyTo(_gl, surface);
+                _drawn.Add(surface.Viewport);
+            }
+            else if (_damage.IsWhole)
+            {
+                _drawn.Add(surface.Viewport);
             }
             else
             {
                 for (int index = 0; index < _damage.Parts.Count; index++)
-                {
-                    var part = _damage.Parts[index];
-                    (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
-                    DrawWhole(list, kept, _damage.Pixels(part));
-                }
-
-                (_quads.Only, _solids.Only) = (null, null);
+                    _drawn.Add(_damage.Pixels(_damage.Parts[index]));
             }
 
-            kept.CopyTo(_gl, surface);
             surface.Bind(_gl);
+            _shown = target;
         }
 
         // Once a new level or window has settled, and while its picture is being painted.
@@ -109,8 +127,36 @@ internal sealed class Renderer
         return Read(surface);
     }
 
-    /// <summary>Reads back the picture kept from the last frame drawn in software, as the window was shown it.</summary>
-    public Bitmap Shown() => Read(_kept.Surface);
+    /// <summary>Whether a picture is drawn again only where it changed, as it is in software.</summary>
+    public bool DrawsChanges => _multisampling is null;
+
+    /// <summary>Where the surface was drawn again in the last frame, when <see cref="DrawsChanges"/>.</summary>
+    public IReadOnlyList<Viewport> Drawn => _drawn;
+
+    /// <summary>A picture off the screen to draw into as into a window, which sizes it.</summary>
+    public RenderTarget Target() => new(_gl, _textures, hasDepth: true);
+
+    /// <summary>Reads back the picture of the last frame drawn in software, as the window was shown it.</summary>
+    public Bitmap Shown() => Read(_shown);
+
+    private void DrawChanged(DrawList list, Surface target, int framesBack)
+    {
+        _damage.Find(list, target.Viewport, _textures.Changes, framesBack);
+        if (_damage.IsWhole)
+        {
+            DrawWhole(list, target, part: null);
+            return;
+        }
+
+        for (int index = 0; index < _damage.Parts.Count; index++)
+        {
+            var part = _damage.Parts[index];
+            (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
+            DrawWhole(list, target, _damage.Pixels(part));
+        }
+
+        (_quads.Only, _solids.Only) = (null, null);
+    }
 
     private Bitmap Read(Surface surface)
     {

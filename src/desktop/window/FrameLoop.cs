@@ -7,7 +7,9 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
 
     private readonly World _world = picture.World;
     private readonly WindowEvents _events = new(window, picture.World, quit.Cancel);
-    private readonly FramePacer _pacer = new(picture.World.Clock, window.SyncRate);
+    // Where the window shows only what was drawn again, presenting does not wait for the display.
+    private readonly FramePacer _pacer =
+        new(picture.World.Clock, renderer.DrawsChanges && window.PresentsParts ? 0 : window.SyncRate);
 
     public GameWindow Window => window;
 
@@ -46,8 +48,8 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
         var surface = window.Surface;
         _world.Screen.FitWindow(surface.Viewport.Width, surface.Viewport.Height);
         picture.Collect();
-        renderer.Draw(picture, surface);
-        window.Present();
+        renderer.Draw(picture, surface, window.PrepareBackBuffer());
+        window.Present(renderer.DrawsChanges ? renderer.Drawn : null);
     }
 
     public Bitmap Capture()

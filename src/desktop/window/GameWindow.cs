@@ -12,6 +12,11 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly BackBuffer _backBuffer;
+
+    // The size of the picture that the back buffer keeps from the last present, while it keeps one.
+    private Vector2Int? _kept;
+    private bool _isDamaged = true;
 
     public GameWindow(string title)
     {
@@ -32,6 +37,33 @@ internal sealed unsafe class GameWindow : IDisposable
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
         SyncRate = SDL_GL_SetSwapInterval(1) && mode is not null ? mode->refresh_rate : 0;
+        _backBuffer = new(_window);
+    }
+
+    /// <summary>
+    /// Whether <see cref="Present"/> can show only what was drawn again. The back buffer then keeps its picture, and
+    /// presenting does not wait for the display.
+    /// </summary>
+    public bool PresentsParts => _backBuffer.ShowsParts;
+
+    /// <summary>
+    /// Readies the back buffer to be drawn in, and says how many presents ago the picture now in it was drawn: 0 where
+    /// it holds none, and null where the window system does not tell.
+    /// </summary>
+    public int? PrepareBackBuffer()
+    {
+        if (!_backBuffer.ShowsParts)
+            return _backBuffer.Age;
+
+        // The driver sizes the back buffer afresh only after a swap, and showing a part of one too small for the
+        // window would be an error that ends the program.
+        if ((_kept is { } size && size != PixelSize) | _backBuffer.LostPart())
+        {
+            SDL_GL_SwapWindow(_window);
+            _kept = null;
+        }
+
+        return _kept is null ? 0 : 1;
     }
 
     public GL Gl { get; }
@@ -74,7 +106,34 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RaiseWindow(_window);
     }
 
-    public void Present() => SDL_GL_SwapWindow(_window);
+    /// <param name="drawn">
+    /// Where the picture was drawn again, in pixels from the bottom left, when only those parts need be shown.
+    /// </param>
+    public void Present(IReadOnlyList<Viewport>? drawn = null)
+    {
+        if (drawn is null || !_backBuffer.ShowsParts)
+        {
+            SDL_GL_SwapWindow(_window);
+            _kept = null;
+            return;
+        }
+
+        var size = PixelSize;
+        if (_isDamaged || _kept is null)
+        {
+            _backBuffer.Show(new(0, 0, size.X, size.Y));
+        }
+        else
+        {
+            for (int index = 0; index < drawn.Count; index++)
+                _backBuffer.Show(drawn[index]);
+        }
+
+        (_kept, _isDamaged) = (size, false);
+    }
+
+    /// <summary>After the window system lost what the window showed, the next present shows all of it.</summary>
+    public void Damaged() => _isDamaged = true;
 
     public void SetIcon(Bitmap icon)
     {

@@ -50,10 +50,14 @@ internal sealed class WindowEvents(GameWindow window, World world, Action close)
                 when next.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
                 _input.QueueText("\n");
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                window.Damaged();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                window.Damaged();
                 SetMinimised(false);
                 break;
             case SDL_EventType.SDL_EVENT_QUIT:
