@@ -160,6 +160,50 @@ public sealed class RendererTests
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 
+    [Fact]
+    public void scenery_drifting_less_than_a_pixel_a_frame_is_redrawn_a_pixel_at_a_time_and_stops_where_it_is()
+    {
+        // A world unit is 48 pixels: the first moves a quarter of a pixel a frame, the second two pixels.
+        var drifting = Patch(Green, new(-2, 0, 0), order: -1);
+        var quick = Patch(Color.White, new(2, -4, 0), order: -1);
+        World.Root.Children.Add(drifting);
+        World.Root.Children.Add(quick);
+        var picture = new DrawList(World);
+
+        var (drawnWhileDrifting, drawnWhileQuick, shown, whole) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            bool fresh = true;
+            Frames(1, () => { });
+            int drifted = Frames(19, () => drifting.LocalPosition += new Vector3(0.25f / 48, 0, 0));
+            int quickly = Frames(20, () => quick.LocalPosition += new Vector3(2f / 48, 0, 0));
+            Frames(2, () => { });
+            var result = (drifted, quickly, renderer.Shown(), renderer.Capture(picture, 540, 960));
+            target.Dispose();
+            return result;
+
+            int Frames(int count, Action move)
+            {
+                int drawn = 0;
+                for (int frame = 0; frame < count; frame++)
+                {
+                    move();
+                    _test.Frame();
+                    picture.Collect();
+                    renderer.Draw(picture, target.Sized(540, 960), backBufferAge: fresh ? 0 : 1);
+                    fresh = false;
+                    drawn += renderer.Drawn.Count > 0 ? 1 : 0;
+                }
+
+                return drawn;
+            }
+        });
+
+        Assert.InRange(drawnWhileDrifting, 3, 5);
+        Assert.Equal(20, drawnWhileQuick);
+        Assert.Equal(whole.Pixels, shown.Pixels);
+    }
+
     private static Image Patch(Color color, Vector3 position, int order) =>
         new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }

@@ -40,7 +40,10 @@ internal sealed class FrameDamage(MaterialBinder materials)
     private readonly List<SolidRecord> _lastSolids = [];
     private readonly List<(Material? Material, int Version)> _slots = [];
     private readonly List<(Material? Material, int Version)> _lastSlots = [];
-    private QuadVertex[] _lastVertices = [];
+    private QuadVertex[] _lastTrue = [];
+    private QuadVertex[] _lastDrawn = [];
+    private QuadVertex[] _drawn = [];
+    private int _drawnCount;
     private readonly List<Box> _parts = new(2 * MostBoxes);
 
     // What each of the last few frames changed from the one before it, newest first.
@@ -84,12 +87,15 @@ internal sealed class FrameDamage(MaterialBinder materials)
         _lastSetting = setting;
         _viewport = viewport;
         _parts.Clear();
+        (_lastDrawn, _drawn) = (_drawn, _lastDrawn);
+        Fit(ref _drawn, vertices.Length);
+        vertices.CopyTo(_drawn);
+        _drawnCount = vertices.Length;
         if (!whole)
             CompareWith(vertices);
 
-        if (_lastVertices.Length < vertices.Length)
-            _lastVertices = new QuadVertex[2 * vertices.Length];
-        vertices.CopyTo(_lastVertices);
+        Fit(ref _lastTrue, vertices.Length);
+        vertices.CopyTo(_lastTrue);
         Keep(_runs, _lastRuns);
         Keep(_solids, _lastSolids);
         Keep(_slots, _lastSlots);
@@ -132,6 +138,18 @@ internal sealed class FrameDamage(MaterialBinder materials)
         foreach (var part in _parts)
             area += part.Area;
         return _parts.Count > MostBoxes || area > 0.6f * _viewport.Width * _viewport.Height;
+    }
+
+    /// <summary>
+    /// The frame's quads as they are to be drawn, after <see cref="Find"/>: a picture of the backdrop that drifts by
+    /// less than a pixel is held where it was drawn until it has gone a whole pixel, or stopped.
+    /// </summary>
+    public ReadOnlySpan<QuadVertex> Drawn => _drawn.AsSpan(0, _drawnCount);
+
+    private static void Fit(ref QuadVertex[] vertices, int count)
+    {
+        if (vertices.Length < count)
+            vertices = new QuadVertex[2 * count];
     }
 
     /// <summary>Copies what is now into what was before, with no new memory once both have grown.</summary>
@@ -248,17 +266,51 @@ internal sealed class FrameDamage(MaterialBinder materials)
         }
 
         // A run of particles may span the screen while each moves only a little.
-        var last = _lastVertices.AsSpan();
         for (int quad = 0; quad < Math.Max(now.Count, before.Count); quad++)
         {
-            ReadOnlySpan<QuadVertex> was = quad < before.Count ? last.Slice((before.First + quad) * 4, 4) : [];
+            bool both = quad < before.Count && quad < now.Count;
+            ReadOnlySpan<QuadVertex> was = quad < before.Count ? _lastDrawn.AsSpan((before.First + quad) * 4, 4) : [];
             var @is = quad < now.Count ? vertices.Slice((now.First + quad) * 4, 4) : [];
-            if (!MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(@is)))
+            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(@is)))
+                continue;
+
+            if (both && now.Key.Pass == 0 && Drifts(was, @is, _lastTrue.AsSpan((before.First + quad) * 4, 4), now))
             {
-                IncludeQuad(was, now.Projection);
-                IncludeQuad(@is, now.Projection);
+                was.CopyTo(_drawn.AsSpan((now.First + quad) * 4, 4));
+                continue;
             }
+
+            IncludeQuad(was, now.Projection);
+            IncludeQuad(@is, now.Projection);
         }
+    }
+
+    /// <summary>
+    /// Whether a quad, still moving, has only been carried less than a pixel from where it was drawn, as scenery that
+    /// bobs slowly is. Shown a pixel at a time it looks the same, and is drawn again a tenth as often.
+    /// </summary>
+    private bool Drifts(
+        ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now, ReadOnlySpan<QuadVertex> before, RunRecord run)
+    {
+        const float Slack = 0.01f;
+        if (MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before)))
+            return false;
+
+        var shift = Vector2.Zero;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            if (drawn[corner].Uv != now[corner].Uv || drawn[corner].Color != now[corner].Color)
+                return false;
+
+            var moved = ToPixels(Vector3.Transform(now[corner].Position, run.Projection), _viewport)
+                - ToPixels(Vector3.Transform(drawn[corner].Position, run.Projection), _viewport);
+            if (corner == 0)
+                shift = moved;
+            else if (Vector2.Distance(moved, shift) > Slack)
+                return false;
+        }
+
+        return Math.Abs(shift.X) < 1 && Math.Abs(shift.Y) < 1;
     }
 
     private void IncludeRun(RunRecord run) => Include(run.Low, run.High);

@@ -64,6 +64,7 @@ internal sealed class Renderer
         Begin(list, surface);
         if (_multisampling is not null)
         {
+            _quads.Upload(list.Quads.Vertices);
             _materials.HeldTimes.Clear();
             DrawWhole(list, surface, part: null);
         }
@@ -123,6 +124,7 @@ internal sealed class Renderer
 
         // Scrolling pictures stand where the window would show them.
         new FrameDamage(_materials).Find(list, surface.Viewport, _textures.Changes);
+        _quads.Upload(list.Quads.Vertices);
         DrawWhole(list, surface, part: null);
         return Read(surface);
     }
@@ -142,6 +144,7 @@ internal sealed class Renderer
     private void DrawChanged(DrawList list, Surface target, int framesBack)
     {
         _damage.Find(list, target.Viewport, _textures.Changes, framesBack);
+        _quads.Upload(_damage.Drawn);
         if (_damage.IsWhole)
         {
             DrawWhole(list, target, part: null);
@@ -173,7 +176,6 @@ internal sealed class Renderer
     {
         _textures.BeginFrame(list, surface.Viewport);
         _materials.Time = (float)list.World.Time;
-        _quads.Upload(list.Quads.Vertices);
     }
 
     /// <param name="part">Where only part of the picture is drawn again, that part.</param>
