@@ -122,6 +122,13 @@ public sealed class RendererTests
         var blinking = Patch(Color.White, new(2, -3, 0), order: -1);
         var scrolling = new Material(TrialScene.Shader("probe")) { ["Speed"] = 0.5f };
         var label = new Image { Place = Place.Top(200), Color = Blue };
+
+        // Opaque, and over the scrolling picture: what changes beneath it need not be drawn, what changes on it must.
+        var cover = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(4, 3), LocalPosition = new(0, -5.5f, 0) };
+        cover.Order = -1;
+        var onCover = Patch(Color.Red, new(0.5f, -5.5f, 0), order: 0);
+        World.Root.Children.Add(cover);
+        World.Root.Children.Add(onCover);
         World.Root.Children.Add(block);
         World.Root.Children.Add(coming);
         World.Root.Children.Add(moving);
@@ -144,6 +151,7 @@ public sealed class RendererTests
                 coming.Active = frame % 8 < 4;
                 label.Color = frame % 5 == 0 ? Green : Blue;
                 label.Place = Place.Top(200 + frame % 3 * 50);
+                onCover.Active = frame % 3 == 0;
                 _test.Frame();
                 picture.Collect();
                 if (buffers == 0)

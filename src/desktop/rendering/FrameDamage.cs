@@ -12,7 +12,7 @@ namespace Tilewright.Desktop;
 /// which is how far it would seem to move at that time, and so it costs nothing in between. Any other shader that
 /// reads the time is drawn afresh in every frame.
 /// </remarks>
-internal sealed class FrameDamage(MaterialBinder materials)
+internal sealed class FrameDamage(MaterialBinder materials, TextureCache textures)
 {
     /// <summary>How far, in its own units, a scrolling picture moves before it repeats.</summary>
     public const float ScrollWidth = 20.48f;
@@ -46,6 +46,9 @@ internal sealed class FrameDamage(MaterialBinder materials)
     private int _drawnCount;
     private readonly List<Box> _parts = new(2 * MostBoxes);
 
+    // Opaque quads of the backdrop, and the run of each: the runs drawn before it cannot be seen through it.
+    private readonly List<(Box Box, int Run)> _covers = [];
+
     // What each of the last few frames changed from the one before it, newest first.
     private readonly List<Changes> _changes = [.. Enumerable.Range(0, MostFramesBack).Select(_ => new Changes())];
     private Setting _lastSetting;
@@ -72,6 +75,7 @@ internal sealed class FrameDamage(MaterialBinder materials)
         _runs.Clear();
         _solids.Clear();
         _slots.Clear();
+        _covers.Clear();
         materials.HeldTimes.Clear();
 
         var vertices = list.Quads.Vertices;
@@ -160,7 +164,23 @@ internal sealed class FrameDamage(MaterialBinder materials)
     }
 
     /// <summary>Whether a run, counted through the frame's lists in drawing order, reaches into the part.</summary>
-    public bool Reaches(int run, Box part) => IsWhole || part.Overlaps(_runs[run].Low, _runs[run].High);
+    public bool Reaches(int run, Box part) =>
+        IsWhole || (part.Overlaps(_runs[run].Low, _runs[run].High) && !IsCovered(run, part));
+
+    /// <summary>Whether all of the part that is drawn again lies under an opaque quad drawn after the run.</summary>
+    private bool IsCovered(int run, Box part)
+    {
+        var (x, y, width, height) = Pixels(part);
+        var low = new Vector2(x - _viewport.X, y - _viewport.Y);
+        var drawn = new Box(low, low + new Vector2(width, height));
+        foreach (var (box, by) in _covers)
+        {
+            if (by > run && box.Contains(drawn))
+                return true;
+        }
+
+        return false;
+    }
 
     public bool ReachesSolid(int solid, Box part) => IsWhole || part.Overlaps(_solids[solid].Low, _solids[solid].High);
 
@@ -347,7 +367,128 @@ internal sealed class FrameDamage(MaterialBinder materials)
                 time = Hold(run.Material, (high.X - low.X) / Math.Max(uvHigh - uvLow, 1e-6f));
             var key = new RunKey(run.Material, run.Material.Version, run.Texture, run.Clip, run.Count, time, pass);
             _runs.Add(new(key, run.First, run.Count, low, high, projection));
+            if (pass == 0 && run.Clip is null && run.Material.Shader == "sprite"
+                && textures.OpaqueCoreOf(run.Texture) is { } core)
+                FindCovers(vertices.Slice(run.First * 4, run.Count * 4), core, projection, viewport);
         }
+    }
+
+    /// <summary>
+    /// Finds where the quads of a plain run are opaque: upright, of a colour with no transparency, over the part that
+    /// shows the opaque core of their picture. The slices of a sliced picture each give a piece, and are joined again.
+    /// </summary>
+    private void FindCovers(ReadOnlySpan<QuadVertex> vertices, Rect core, Matrix4x4 projection, Viewport viewport)
+    {
+        const float Upright = 0.01f;
+        int first = _covers.Count;
+        for (int quad = 0; quad < vertices.Length / 4; quad++)
+        {
+            var corners = vertices.Slice(quad * 4, 4);
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (int corner = 0; corner < 4; corner++)
+            {
+                var pixel = ToPixels(Vector3.Transform(corners[corner].Position, projection), viewport);
+                (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+            }
+
+            // The picture must run along the quad's sides, u across and v up or down, as sprites are drawn.
+            Vector2 uvLow = default, uvHigh = default;
+            bool upright = high.X - low.X > 1 && high.Y - low.Y > 1;
+            for (int corner = 0; corner < 4 && upright; corner++)
+            {
+                var pixel = ToPixels(Vector3.Transform(corners[corner].Position, projection), viewport);
+                bool atLowX = Math.Abs(pixel.X - low.X) < Upright, atLowY = Math.Abs(pixel.Y - low.Y) < Upright;
+                upright = (atLowX || Math.Abs(pixel.X - high.X) < Upright)
+                    && (atLowY || Math.Abs(pixel.Y - high.Y) < Upright)
+                    && corners[corner].Color >> 24 == byte.MaxValue;
+                if (atLowX)
+                    uvLow.X = corners[corner].Uv.X;
+                else
+                    uvHigh.X = corners[corner].Uv.X;
+                if (atLowY)
+                    uvLow.Y = corners[corner].Uv.Y;
+                else
+                    uvHigh.Y = corners[corner].Uv.Y;
+            }
+
+            if (!upright || !IsAlongSides(corners, uvLow, uvHigh))
+                continue;
+
+            // Where across the quad the core begins and ends.
+            var from = (core.Min - uvLow) / (uvHigh - uvLow);
+            var to = (core.Max - uvLow) / (uvHigh - uvLow);
+            var (start, end) = (Vector2.Clamp(Vector2.Min(from, to), Vector2.Zero, Vector2.One),
+                Vector2.Clamp(Vector2.Max(from, to), Vector2.Zero, Vector2.One));
+            if (start.X < end.X && start.Y < end.Y)
+                _covers.Add((new(low + (high - low) * start, low + (high - low) * end), _runs.Count - 1));
+        }
+
+        JoinCovers(first);
+    }
+
+    private static bool IsAlongSides(ReadOnlySpan<QuadVertex> corners, Vector2 uvLow, Vector2 uvHigh)
+    {
+        if (uvLow.X == uvHigh.X || uvLow.Y == uvHigh.Y)
+            return false;
+
+        foreach (var corner in corners)
+        {
+            if (corner.Uv.X != uvLow.X && corner.Uv.X != uvHigh.X || corner.Uv.Y != uvLow.Y && corner.Uv.Y != uvHigh.Y)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Joins pieces that meet side to side along the whole of a side, then keeps the few largest, for they are asked
+    /// of every run. Their outer pixels are only partly covered.
+    /// </summary>
+    private void JoinCovers(int first)
+    {
+        const float Seam = 0.5f;
+        const int MostCovers = 4;
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int a = first; a < _covers.Count; a++)
+            {
+                for (int b = _covers.Count - 1; b > a; b--)
+                {
+                    var (one, other) = (_covers[a].Box, _covers[b].Box);
+                    bool row = Near(one.Low.Y, other.Low.Y) && Near(one.High.Y, other.High.Y)
+                        && one.Low.X <= other.High.X + Seam && other.Low.X <= one.High.X + Seam;
+                    bool column = Near(one.Low.X, other.Low.X) && Near(one.High.X, other.High.X)
+                        && one.Low.Y <= other.High.Y + Seam && other.Low.Y <= one.High.Y + Seam;
+                    if (row || column)
+                    {
+                        _covers[a] = (one.Union(other), _covers[a].Run);
+                        _covers.RemoveAt(b);
+                        joined = true;
+                    }
+                }
+            }
+        }
+
+        for (int index = first; index < _covers.Count; index++)
+        {
+            var (box, run) = _covers[index];
+            _covers[index] = (new(box.Low + Vector2.One, box.High - Vector2.One), run);
+        }
+
+        while (_covers.Count > MostCovers)
+        {
+            int smallest = 0;
+            for (int cover = 1; cover < _covers.Count; cover++)
+            {
+                if (_covers[cover].Box.Area < _covers[smallest].Box.Area)
+                    smallest = cover;
+            }
+
+            _covers.RemoveAt(smallest);
+        }
+
+        static bool Near(float a, float b) => Math.Abs(a - b) < Seam;
     }
 
     /// <summary>Holds a scrolling material at its last whole pixel, and says which pixel that is.</summary>
@@ -427,6 +568,9 @@ internal sealed class FrameDamage(MaterialBinder materials)
         public float Area => (High.X - Low.X) * (High.Y - Low.Y);
 
         public Box Union(Box other) => new(Vector2.Min(Low, other.Low), Vector2.Max(High, other.High));
+
+        public bool Contains(Box other) =>
+            other.Low.X >= Low.X && other.Low.Y >= Low.Y && other.High.X <= High.X && other.High.Y <= High.Y;
 
         public bool Overlaps(Vector2 low, Vector2 high) =>
             low.X <= High.X + Margin && high.X >= Low.X - Margin && low.Y <= High.Y + Margin && high.Y >= Low.Y - Margin;

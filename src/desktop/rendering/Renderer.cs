@@ -43,7 +43,7 @@ internal sealed class Renderer
         _solids = new(gl, _materials);
         _bloom = new(gl, _materials, _textures);
         _kept = new(gl, _textures, hasDepth: true);
-        _damage = new(_materials);
+        _damage = new(_materials, _textures);
 
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -123,7 +123,7 @@ internal sealed class Renderer
         Begin(list, surface);
 
         // Scrolling pictures stand where the window would show them.
-        new FrameDamage(_materials).Find(list, surface.Viewport, _textures.Changes);
+        new FrameDamage(_materials, _textures).Find(list, surface.Viewport, _textures.Changes);
         _quads.Upload(list.Quads.Vertices);
         DrawWhole(list, surface, part: null);
         return Read(surface);
