@@ -29,10 +29,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
     public const int MostFramesBack = 4;
 
-    private static readonly Matrix4x4 CanvasProjection =
-        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
-        * Matrix4x4.CreateTranslation(-1, -1, 0);
-
     private readonly Dictionary<Mesh, (Vector3 Low, Vector3 High)> _meshBounds = [];
     private readonly List<RunRecord> _runs = [];
     private readonly List<RunRecord> _lastRuns = [];
@@ -82,7 +78,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         Record(list.Backdrop, view, viewport, vertices, 0);
         Record(list.AmongSolids, view, viewport, vertices, 1);
         Record(list.Overlay, view, viewport, vertices, 2);
-        Record(list.Interface, CanvasProjection * viewport.Widening, viewport, vertices, 3);
+        Record(list.Interface, viewport.CanvasProjection, viewport, vertices, 3);
         foreach (var solid in list.Solids)
             RecordSolid(solid, view, viewport);
 
@@ -381,14 +377,15 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     {
         const float Upright = 0.01f;
         int first = _covers.Count;
+        Span<Vector2> pixels = stackalloc Vector2[4];
         for (int quad = 0; quad < vertices.Length / 4; quad++)
         {
             var corners = vertices.Slice(quad * 4, 4);
             var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (int corner = 0; corner < 4; corner++)
             {
-                var pixel = ToPixels(Vector3.Transform(corners[corner].Position, projection), viewport);
-                (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+                pixels[corner] = ToPixels(Vector3.Transform(corners[corner].Position, projection), viewport);
+                (low, high) = (Vector2.Min(low, pixels[corner]), Vector2.Max(high, pixels[corner]));
             }
 
             // The picture must run along the quad's sides, u across and v up or down, as sprites are drawn.
@@ -396,7 +393,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             bool upright = high.X - low.X > 1 && high.Y - low.Y > 1;
             for (int corner = 0; corner < 4 && upright; corner++)
             {
-                var pixel = ToPixels(Vector3.Transform(corners[corner].Position, projection), viewport);
+                var pixel = pixels[corner];
                 bool atLowX = Math.Abs(pixel.X - low.X) < Upright, atLowY = Math.Abs(pixel.Y - low.Y) < Upright;
                 upright = (atLowX || Math.Abs(pixel.X - high.X) < Upright)
                     && (atLowY || Math.Abs(pixel.Y - high.Y) < Upright)

@@ -32,9 +32,6 @@ internal sealed unsafe class RenderTarget(GL gl, TextureCache textures, bool has
 
     public uint Texture { get; private set; }
 
-    /// <summary>As last sized.</summary>
-    public Surface Surface => _surface;
-
     public Surface Sized(int width, int height)
     {
         var viewport = new Viewport(0, 0, Math.Max(width, 1), Math.Max(height, 1));

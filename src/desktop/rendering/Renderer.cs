@@ -10,10 +10,6 @@ internal sealed class Renderer
     private static readonly string[] SoftwareNames =
         ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
-    private static readonly Matrix4x4 CanvasProjection =
-        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
-        * Matrix4x4.CreateTranslation(-1, -1, 0);
-
     private readonly GL _gl;
     private readonly TextureCache _textures;
     private readonly MaterialBinder _materials;
@@ -71,40 +67,33 @@ internal sealed class Renderer
         else
         {
             _frames++;
-            var target = surface;
-            int framesBack = backBufferAge ?? 0;
-            if (backBufferAge is null)
+            _drawn.Clear();
+            if (backBufferAge is { } age)
+            {
+                // A whole picture is one part, all of the surface.
+                DrawChanged(list, surface, age);
+                for (int index = 0; index < _damage.Parts.Count; index++)
+                    _drawn.Add(_damage.Pixels(_damage.Parts[index]));
+                _shown = surface;
+            }
+            else
             {
                 // With this a software renderer lets go of the last frame's memory, which new pictures can then be
                 // decoded in.
                 Clear(surface);
                 var (_, _, width, height) = surface.Viewport;
-                target = _kept.Sized(width, height);
-                framesBack = _keptFrame is { } drawn
+                var kept = _kept.Sized(width, height);
+                int framesBack = _keptFrame is { } drawn
                     ? (int)Math.Min(_frames - drawn, FrameDamage.MostFramesBack + 1)
                     : 0;
                 _keptFrame = _frames;
-            }
-
-            DrawChanged(list, target, framesBack);
-            _drawn.Clear();
-            if (backBufferAge is null)
-            {
-                target.CopyTo(_gl, surface);
+                DrawChanged(list, kept, framesBack);
+                kept.CopyTo(_gl, surface);
                 _drawn.Add(surface.Viewport);
-            }
-            else if (_damage.IsWhole)
-            {
-                _drawn.Add(surface.Viewport);
-            }
-            else
-            {
-                for (int index = 0; index < _damage.Parts.Count; index++)
-                    _drawn.Add(_damage.Pixels(_damage.Parts[index]));
+                _shown = kept;
             }
 
             surface.Bind(_gl);
-            _shown = target;
         }
 
         // Once a new level or window has settled, and while its picture is being painted.
@@ -192,7 +181,7 @@ internal sealed class Renderer
         if (list.World.Camera.BloomIntensity is > 0 and var intensity)
             _bloom.Apply(surface, intensity);
 
-        _materials.ViewProjection = CanvasProjection * surface.Viewport.Widening;
+        _materials.ViewProjection = surface.Viewport.CanvasProjection;
         _quads.Draw(
             list.Interface, surface.Viewport.ScreenPart,
             list.Backdrop.Length + list.AmongSolids.Length + list.Overlay.Length);

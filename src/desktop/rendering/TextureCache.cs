@@ -14,6 +14,9 @@ internal sealed class TextureCache
     private readonly GL _gl;
     private readonly TextureDecoder _decoder;
     private readonly TextureMinFilter _filter;
+
+    // Only software drawing, which draws again in parts, asks where pictures are opaque.
+    private readonly bool _findsCores;
     private readonly Dictionary<Texture, Entry> _entries = [];
     private readonly HashSet<Texture> _lacking = [];
     private readonly Dictionary<Texture, uint> _toRefill = [];
@@ -28,6 +31,7 @@ internal sealed class TextureCache
     {
         _gl = gl;
         _decoder = decoder;
+        _findsCores = isSoftware;
         _filter = isSoftware ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.LinearMipmapLinear;
         _request = Request;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -140,7 +144,7 @@ internal sealed class TextureCache
         Prepare(handle, picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
         foreach (var (index, level) in picture.Levels.Index())
             Fill(index, level.Width, level.Height, picture.IsGrey, picture.PixelsOf(level));
-        var core = picture.IsGrey || texture.IsScenery
+        var core = !_findsCores || picture.IsGrey || texture.IsScenery
             ? null
             : OpaqueCore(picture.PixelsOf(picture.Levels[0]), picture.Levels[0].Width, picture.Levels[0].Height);
         _decoder.Forget(texture);

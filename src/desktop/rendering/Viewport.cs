@@ -3,6 +3,10 @@ namespace Tilewright.Desktop;
 /// <summary>The pixels of a window that show the game's screen, counted from the bottom left.</summary>
 internal readonly record struct Viewport(int X, int Y, int Width, int Height)
 {
+    private static readonly Matrix4x4 FromPoints =
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.CanvasSize, 0))
+        * Matrix4x4.CreateTranslation(-1, -1, 0);
+
     private Vector2 Origin => new(X, Y);
 
     private Vector2 PixelsPerPoint => new Vector2(Width, Height) / Screen.CanvasSize;
@@ -34,6 +38,9 @@ internal readonly record struct Viewport(int X, int Y, int Width, int Height)
             return Matrix4x4.CreateScale(part.Width / (float)Width, part.Height / (float)Height, 1);
         }
     }
+
+    /// <summary>From the screen's points, as the interface is laid out, onto all these pixels.</summary>
+    public Matrix4x4 CanvasProjection => FromPoints * Widening;
 
     public Vector2 ToScreen(Vector2 pixel) => (pixel - Origin) / PixelsPerPoint;
 
