@@ -50,12 +50,16 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private Setting _lastSetting;
     private long _frame;
     private Viewport _viewport;
+    private bool _isSplit;
 
     /// <summary>The parts of the viewport to draw again, after <see cref="Find"/>: the whole of it, or none.</summary>
     public IReadOnlyList<Box> Parts => _parts;
 
     /// <summary>Whether the last <see cref="Find"/> asked for the whole viewport.</summary>
     public bool IsWhole { get; private set; }
+
+    /// <summary>Whether the whole viewport is drawn as one part, with every run.</summary>
+    public bool IsOnePart => IsWhole && !_isSplit;
 
     /// <summary>Finds what to draw again. Runs and solids are then known by their index in the whole frame.</summary>
     /// <param name="textureChanges">Rises whenever a picture is loaded or dropped.</param>
@@ -130,6 +134,59 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             _parts.Clear();
             _parts.Add(new(Vector2.Zero, new(viewport.Width, viewport.Height)));
         }
+
+        _isSplit = !setting.Glows && SplitUnderCovers();
+    }
+
+    /// <summary>
+    /// Cuts each part where an opaque cover lies over much of it: under the cover the runs drawn before it are left
+    /// out, and around it they are drawn as before. Most of a level's screen lies under the board's floor, and a frame
+    /// drawn whole would otherwise pay there for the sky and every strip of land.
+    /// </summary>
+    /// <returns>Whether any part was cut.</returns>
+    private bool SplitUnderCovers()
+    {
+        // A cut costs every run that reaches the pieces a call more; below so many pixels that outweighs what it saves.
+        const float LeastCut = 96 * 96;
+        bool split = false;
+        for (int index = 0; index < _parts.Count && _parts.Count < MostParts + MostBoxes; index++)
+        {
+            var part = _parts[index];
+            var (best, bestArea) = (-1, LeastCut);
+            for (int cover = 0; cover < _covers.Count; cover++)
+            {
+                if (_covers[cover].Run <= part.Floor)
+                    continue;
+
+                float area = part.Intersect(Inside(_covers[cover].Box)).Area;
+                if (area >= bestArea)
+                    (best, bestArea) = (cover, area);
+            }
+
+            if (best < 0)
+                continue;
+
+            // The pieces around the cover are looked at again in turn, for another cover may lie over them.
+            var (box, run) = _covers[best];
+            var under = part.Intersect(Inside(box));
+            _parts[index] = under with { Floor = run };
+            AddPiece(new(part.Low, new(part.High.X, under.Low.Y)), part.Floor);
+            AddPiece(new(new(part.Low.X, under.High.Y), part.High), part.Floor);
+            AddPiece(new(new(part.Low.X, under.Low.Y), new(under.Low.X, under.High.Y)), part.Floor);
+            AddPiece(new(new(under.High.X, under.Low.Y), new(part.High.X, under.High.Y)), part.Floor);
+            split = true;
+        }
+
+        return split;
+
+        // What is drawn of a part reaches a little past it, and must still lie wholly under the cover.
+        static Box Inside(Box cover) => new(cover.Low + new Vector2(Margin + 1), cover.High - new Vector2(Margin + 1));
+
+        void AddPiece(Box piece, int floor)
+        {
+            if (piece.Low.X < piece.High.X && piece.Low.Y < piece.High.Y)
+                _parts.Add(piece with { Floor = floor });
+        }
     }
 
     private bool IsTooMuch()
@@ -159,26 +216,14 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         before.AddRange(CollectionsMarshal.AsSpan(now));
     }
 
-    /// <summary>Whether a run, counted through the frame's lists in drawing order, reaches into the part.</summary>
+    /// <summary>
+    /// Whether a run, counted through the frame's lists in drawing order, reaches into the part, and is not hidden there
+    /// by an opaque quad drawn after it.
+    /// </summary>
     public bool Reaches(int run, Box part) =>
-        IsWhole || (part.Overlaps(_runs[run].Low, _runs[run].High) && !IsCovered(run, part));
+        run >= part.Floor && (IsOnePart || part.Overlaps(_runs[run].Low, _runs[run].High));
 
-    /// <summary>Whether all of the part that is drawn again lies under an opaque quad drawn after the run.</summary>
-    private bool IsCovered(int run, Box part)
-    {
-        var (x, y, width, height) = Pixels(part);
-        var low = new Vector2(x - _viewport.X, y - _viewport.Y);
-        var drawn = new Box(low, low + new Vector2(width, height));
-        foreach (var (box, by) in _covers)
-        {
-            if (by > run && box.Contains(drawn))
-                return true;
-        }
-
-        return false;
-    }
-
-    public bool ReachesSolid(int solid, Box part) => IsWhole || part.Overlaps(_solids[solid].Low, _solids[solid].High);
+    public bool ReachesSolid(int solid, Box part) => IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High);
 
     /// <summary>The part in the viewport's pixels, for a scissor.</summary>
     public Viewport Pixels(Box part)
@@ -562,7 +607,17 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// <summary>A part of the viewport, in pixels from its bottom left.</summary>
     public readonly record struct Box(Vector2 Low, Vector2 High)
     {
+        /// <summary>The first run that can be seen in the part: an opaque quad of it hides all before.</summary>
+        public int Floor { get; init; }
+
         public float Area => (High.X - Low.X) * (High.Y - Low.Y);
+
+        /// <summary>The part that both share; of no area where they do not meet.</summary>
+        public Box Intersect(Box other)
+        {
+            var (low, high) = (Vector2.Max(Low, other.Low), Vector2.Min(High, other.High));
+            return new(low, Vector2.Max(low, high));
+        }
 
         public Box Union(Box other) => new(Vector2.Min(Low, other.Low), Vector2.Max(High, other.High));
 

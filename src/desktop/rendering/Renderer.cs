@@ -70,10 +70,16 @@ internal sealed class Renderer
             _drawn.Clear();
             if (backBufferAge is { } age)
             {
-                // A whole picture is one part, all of the surface.
                 DrawChanged(list, surface, age);
-                for (int index = 0; index < _damage.Parts.Count; index++)
-                    _drawn.Add(_damage.Pixels(_damage.Parts[index]));
+                if (_damage.IsWhole)
+                {
+                    _drawn.Add(surface.Viewport);
+                }
+                else
+                {
+                    for (int index = 0; index < _damage.Parts.Count; index++)
+                        _drawn.Add(_damage.Pixels(_damage.Parts[index]));
+                }
                 _shown = surface;
             }
             else
@@ -134,7 +140,7 @@ internal sealed class Renderer
     {
         _damage.Find(list, target.Viewport, _textures.Changes, framesBack);
         _quads.Upload(_damage.Drawn);
-        if (_damage.IsWhole)
+        if (_damage.IsOnePart)
         {
             DrawWhole(list, target, part: null);
             return;

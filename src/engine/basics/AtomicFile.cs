@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Tilewright.Engine;
 
 /// <summary>Writes a file so that a kill or a power cut at any moment leaves its old content or its new.</summary>
@@ -15,13 +13,14 @@ public static class AtomicFile
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
 
-        // The draft is a new file under a name nobody could foresee. A name that is already taken, by a file or by a
+        // The draft is a new file under a name nobody could foresee: a new identifier's bytes come from the system's
+        // secure source, as cryptographic ones do, without loading a cryptography library for four of them. A name that is already taken, by a file or by a
         // link somebody planted, is never opened: creating exclusively refuses it, and another name is drawn.
         string draft;
         FileStream stream;
         while (true)
         {
-            draft = Path.Combine(folder, $".{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4))}{DraftEnding}");
+            draft = Path.Combine(folder, $".{Convert.ToHexStringLower(Guid.NewGuid().ToByteArray(), 0, 4)}{DraftEnding}");
             try
             {
                 stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None);
