@@ -335,7 +335,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(@is)))
                 continue;
 
-            if (both && now.Key.Pass == 0 && Drifts(was, @is, _lastTrue.AsSpan((before.First + quad) * 4, 4), now))
+            var truth = both ? _lastTrue.AsSpan((before.First + quad) * 4, 4) : [];
+            if (both && (now.Key.Pass == 0 && Drifts(was, @is, truth, now) || Fades(was, @is, truth)))
             {
                 was.CopyTo(_drawn.AsSpan((now.First + quad) * 4, 4));
                 continue;
@@ -372,6 +373,27 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
 
         return Math.Abs(shift.X) < 1 && Math.Abs(shift.Y) < 1;
+    }
+
+    /// <summary>
+    /// Whether a quad that stays where it is, still changing colour, was drawn as it truly stood in the last frame. It
+    /// is then held for this one: a fade shown thirty times a second looks the same, and costs half as much. A tile's
+    /// endless blink is most of what a level at rest draws.
+    /// </summary>
+    private static bool Fades(
+        ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now, ReadOnlySpan<QuadVertex> before)
+    {
+        if (!MemoryMarshal.AsBytes(drawn).SequenceEqual(MemoryMarshal.AsBytes(before))
+            || MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before)))
+            return false;
+
+        for (int corner = 0; corner < 4; corner++)
+        {
+            if (drawn[corner].Position != now[corner].Position || drawn[corner].Uv != now[corner].Uv)
+                return false;
+        }
+
+        return true;
     }
 
     private void IncludeRun(RunRecord run) => Include(run.Low, run.High);
