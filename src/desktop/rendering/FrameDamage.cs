@@ -217,13 +217,14 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     }
 
     /// <summary>
-    /// Whether a run, counted through the frame's lists in drawing order, reaches into the part, and is not hidden there
-    /// by an opaque quad drawn after it.
+    /// Whether a run, counted through the frame's lists in drawing order, reaches into the part, and is not hidden
+    /// there by an opaque quad drawn after it.
     /// </summary>
     public bool Reaches(int run, Box part) =>
         run >= part.Floor && (IsOnePart || part.Overlaps(_runs[run].Low, _runs[run].High));
 
-    public bool ReachesSolid(int solid, Box part) => IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High);
+    public bool ReachesSolid(int solid, Box part) =>
+        IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High);
 
     /// <summary>The part in the viewport's pixels, for a scissor.</summary>
     public Viewport Pixels(Box part)
