@@ -2,10 +2,6 @@
 
 #include "gloss.glsl"
 
-// Every tile returns glossy(): wholly opaque within the outline that coverage() fades, so what lies behind it there
-// need not be drawn.
-#define OPAQUE_WITHIN_OUTLINE 1
-
 uniform vec4 ColorBase;
 uniform float Smoothness;
 uniform float KeepsColor;

@@ -106,49 +106,6 @@ public sealed class RendererTests
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void tiles_hide_the_backdrop_behind_them_from_software_drawing_without_changing_a_pixel()
-    {
-        // Real tiles, one turned so that its outline fades over what lies behind, over patches, a scrolling picture
-        // and one another.
-        var shape = new TileShape("Block", 0.1f, [new(0, 0.6f, 90), new(0.025f, 0.8f, 48), new(0.075f, 1, 42)]);
-        (Vector3 Place, Vector3 Turn)[] tiles = [(new(0, 0, 0), new(15, 25, 10)), (new(0.6f, 0.4f, -1), default)];
-        foreach (var (place, turn) in tiles)
-        {
-            World.Root.Children.Add(new MeshView
-            {
-                Mesh = TileMeshes.tile(shape),
-                Materials = [new Material("tile_plain") { ["ColorBase"] = Blue, ["Smoothness"] = 0.65f }],
-                LocalPosition = place,
-                LocalRotation = turn,
-                LocalScale = new(2.5f),
-            });
-        }
-
-        World.Root.Children.Add(Patch(Green, new(-0.5f, 0.3f, 2), order: -1));
-        World.Root.Children.Add(Patch(Color.Red, new(0.5f, -0.3f, 2), order: -1));
-        World.Root.Children.Add(new Image
-        {
-            Material = new Material(TrialScene.Shader("probe")) { ["Speed"] = 0.5f },
-            SizeDelta = new(4, 3),
-            LocalPosition = new(0, 0, 3),
-            Order = -2,
-        });
-        var picture = new DrawList(World);
-        picture.Collect();
-
-        var (hidden, drawn) = Screenshot.WithRenderer(renderer =>
-        {
-            var withOccluders = renderer.Capture(picture, 540, 960);
-            renderer.Occludes = false;
-            var without = renderer.Capture(picture, 540, 960);
-            renderer.Occludes = true;
-            return (withOccluders, without);
-        });
-
-        Assert.Equal(drawn.Pixels, hidden.Pixels);
-    }
-
     /// <param name="buffers">
     /// 0 draws over a picture kept by the renderer; 1 over the window's own, which keeps it; 2 over two taking turns.
     /// </param>

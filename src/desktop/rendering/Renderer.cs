@@ -124,9 +124,6 @@ internal sealed class Renderer
         return Read(surface);
     }
 
-    /// <summary>Whether, in software, opaque solids first hide what lies behind them. Off only to compare.</summary>
-    public bool Occludes { get; set; } = true;
-
     /// <summary>Whether a picture is drawn again only where it changed, as it is in software.</summary>
     public bool DrawsChanges => _multisampling is null;
 
@@ -222,17 +219,8 @@ internal sealed class Renderer
     private void DrawWorld(DrawList list, Viewport viewport)
     {
         _materials.ViewProjection = list.World.Camera.ViewProjection * viewport.Widening;
-
-        // In software every layer costs each of its pixels, and a board's tiles hide its floor, cells and shadows.
-        _gl.Enable(EnableCap.DepthTest);
-        bool occluded = Occludes && _multisampling is null && !list.Solids.IsEmpty && _solids.Occlude(list.Solids);
-        if (occluded)
-            _gl.DepthMask(false);
-        else
-            _gl.Disable(EnableCap.DepthTest);
         _quads.Draw(list.Backdrop, viewport);
 
-        _gl.DepthMask(true);
         _gl.Enable(EnableCap.DepthTest);
         _solids.Draw(list.Solids);
         _gl.DepthMask(false);

@@ -28,16 +28,12 @@ internal sealed unsafe class ShaderProgram
         _normalModel = gl.GetUniformLocation(Handle, "NormalModel");
         FindProperties();
         ReadsTime = _properties.Exists(static property => property.Name == "_Time");
-        IsOpaqueWithinOutline = fragment.Contains("#define OPAQUE_WITHIN_OUTLINE 1", StringComparison.Ordinal);
     }
 
     public uint Handle { get; }
 
     /// <summary>Whether the picture it draws changes with time by itself.</summary>
     public bool ReadsTime { get; }
-
-    /// <summary>Whether a solid drawn with it hides all behind it, but for its faded outline.</summary>
-    public bool IsOpaqueWithinOutline { get; }
 
     public void SetView(Matrix4x4 viewProjection)
     {

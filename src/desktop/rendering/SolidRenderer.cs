@@ -6,8 +6,6 @@ namespace Tilewright.Desktop;
 /// <summary>Draws meshes: the far before the near, since their edges blend, and at one depth slot by slot.</summary>
 internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
 {
-    private static readonly Material Occluder = new("occluder");
-
     private readonly Dictionary<Mesh, VertexArray> _meshes = [];
     private readonly List<Piece> _pieces = [];
 
@@ -33,48 +31,6 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
         }
 
         gl.Disable(EnableCap.CullFace);
-    }
-
-    /// <summary>
-    /// With the depth test on, marks in depth alone where solids will be wholly opaque, a little behind them, so that
-    /// what is drawn before them there fails the test and is never shaded. Says whether it marked any.
-    /// </summary>
-    public bool Occlude(ReadOnlySpan<Solid> solids)
-    {
-        ListPieces(solids);
-        bool any = false;
-        Mesh? bound = null;
-        VertexArray array = null!;
-        foreach (var piece in _pieces)
-        {
-            if (!materials.ProgramFor(piece.Material, Geometry.Solids).IsOpaqueWithinOutline
-                || Only is var (damage, part) && !damage.ReachesSolid(piece.Solid, part))
-                continue;
-
-            if (!any)
-            {
-                gl.Enable(EnableCap.CullFace);
-                gl.ColorMask(false, false, false, false);
-                gl.Enable(EnableCap.PolygonOffsetFill);
-                gl.PolygonOffset(1, 1);
-                any = true;
-            }
-
-            var solid = solids[piece.Solid];
-            if (solid.Mesh != bound)
-                (array = ArrayFor(bound = solid.Mesh)).Bind();
-            materials.Use(Occluder, Geometry.Solids).SetModel(solid.Transform);
-            array.Draw(piece.FirstIndex, piece.IndexCount);
-        }
-
-        if (any)
-        {
-            gl.ColorMask(true, true, true, true);
-            gl.Disable(EnableCap.PolygonOffsetFill);
-            gl.Disable(EnableCap.CullFace);
-        }
-
-        return any;
     }
 
     private void ListPieces(ReadOnlySpan<Solid> solids)
