@@ -506,8 +506,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     }
 
     /// <summary>
-    /// Joins pieces that meet side to side along the whole of a side, then keeps the few largest, for they are asked
-    /// of every run. Their outer pixels are only partly covered.
+    /// Joins pieces that meet side to side along the whole of a side, then keeps the few largest, for each is tried
+    /// against every part. Their outer pixels are only partly covered.
     /// </summary>
     private void JoinCovers(int first)
     {
@@ -643,9 +643,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
 
         public Box Union(Box other) => new(Vector2.Min(Low, other.Low), Vector2.Max(High, other.High));
-
-        public bool Contains(Box other) =>
-            other.Low.X >= Low.X && other.Low.Y >= Low.Y && other.High.X <= High.X && other.High.Y <= High.Y;
 
         public bool Overlaps(Vector2 low, Vector2 high) =>
             low.X <= High.X + Margin && high.X >= Low.X - Margin && low.Y <= High.Y + Margin && high.Y >= Low.Y - Margin;

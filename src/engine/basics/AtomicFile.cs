@@ -14,8 +14,9 @@ public static class AtomicFile
         Directory.CreateDirectory(folder);
 
         // The draft is a new file under a name nobody could foresee: a new identifier's bytes come from the system's
-        // secure source, as cryptographic ones do, without loading a cryptography library for four of them. A name that is already taken, by a file or by a
-        // link somebody planted, is never opened: creating exclusively refuses it, and another name is drawn.
+        // secure source, as cryptographic ones do, without loading a cryptography library for four of them. A name
+        // that is already taken, by a file or by a link somebody planted, is never opened: creating exclusively
+        // refuses it, and another name is drawn.
         string draft;
         FileStream stream;
         while (true)
