@@ -217,6 +217,71 @@ public sealed class RendererTests
         Assert.Equal(whole.Pixels, shown.Pixels);
     }
 
+    [Fact]
+    public void what_changes_behind_an_opaque_cover_or_leaves_a_run_is_drawn_again_only_where_it_is()
+    {
+        // The cover is 4 × 3 units; the patch moving behind it stays within it. A world unit is 48 pixels.
+        var cover = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(4, 3), LocalPosition = new(0, 4, 0) };
+        (cover.Order, cover.Material) = (-4, new("sprite"));
+        var behind = Patch(Color.White, new(-1, 4, 0), order: -5);
+        behind.Material = new("sprite");
+        World.Root.Children.Add(cover);
+        World.Root.Children.Add(behind);
+
+        // Tiles of two layers: all the faces are drawn, and then all the marks.
+        var marked = new Material("sprite");
+        var tiles = Enumerable.Range(0, 6).Select(index =>
+        {
+            var face = Patch(Green, new(index - 2.5f, -3, 0), order: 0);
+            face.Children.Add(new Image
+            {
+                Material = marked,
+                SizeDelta = new(0.4f),
+                LocalPosition = new(0, 0, -0.01f),
+                Color = Blue,
+            });
+            World.Root.Children.Add(face);
+            return face;
+        }).ToArray();
+        var picture = new DrawList(World);
+
+        var (drawnBehind, lifted, setDown, kept, whole) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            Draw(fresh: true);
+            float drawnBehind = 0;
+            for (int frame = 0; frame < 5; frame++)
+            {
+                behind.LocalPosition += new Vector3(0.3f, 0.1f, 0);
+                drawnBehind += Draw();
+            }
+
+            // Lifted, as a tile that is picked up: farther, so drawn before the others, in runs of its own.
+            tiles[3].LocalPosition += new Vector3(0, 0.5f, 0.5f);
+            float lifted = Draw();
+            tiles[3].LocalPosition -= new Vector3(0, 0.5f, 0.5f);
+            float setDown = Draw();
+            var result = (drawnBehind, lifted, setDown, renderer.Shown(), renderer.Capture(picture, 540, 960));
+            target.Dispose();
+            return result;
+
+            float Draw(bool fresh = false)
+            {
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: fresh ? 0 : 1);
+                return renderer.Drawn.Sum(part => (float)part.Width * part.Height);
+            }
+        });
+
+        // A tile is 38 pixels across; lifted, it is drawn where it was and where it is, with a little around both.
+        Assert.Equal(0, drawnBehind);
+        Assert.InRange(lifted, 1, 3 * 48 * 48);
+        Assert.InRange(setDown, 1, 3 * 48 * 48);
+        Assert.Equal(whole.Pixels, kept.Pixels);
+
+    }
+
     private static Image Patch(Color color, Vector3 position, int order) =>
         new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }

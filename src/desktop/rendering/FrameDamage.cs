@@ -26,6 +26,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private const int MostBoxes = 160;
     private const float MergeSlack = 72 * 72;
 
+    // How far on a comparison looks for the run, or the quad or solid, that the other frame has, past those that came
+    // or went.
+    private const int RunsAhead = 12;
+    private const int QuadsAhead = 4;
+
     /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
     public const int MostFramesBack = 4;
 
@@ -41,6 +46,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private QuadVertex[] _drawn = [];
     private int _drawnCount;
     private readonly List<Box> _parts = new(2 * MostBoxes);
+    private List<Box> _pieces = [];
+    private List<Box> _uncovered = [];
 
     // Opaque quads of the backdrop, and the run of each: the runs drawn before it cannot be seen through it.
     private readonly List<(Box Box, int Run)> _covers = [];
@@ -170,23 +177,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             var (box, run) = _covers[best];
             var under = part.Intersect(Inside(box));
             _parts[index] = under with { Floor = run };
-            AddPiece(new(part.Low, new(part.High.X, under.Low.Y)), part.Floor);
-            AddPiece(new(new(part.Low.X, under.High.Y), part.High), part.Floor);
-            AddPiece(new(new(part.Low.X, under.Low.Y), new(under.Low.X, under.High.Y)), part.Floor);
-            AddPiece(new(new(under.High.X, under.Low.Y), new(part.High.X, under.High.Y)), part.Floor);
+            AddAround(_parts, part, under);
             split = true;
         }
 
         return split;
-
-        // What is drawn of a part reaches a little past it, and must still lie wholly under the cover.
-        static Box Inside(Box cover) => new(cover.Low + new Vector2(Margin + 1), cover.High - new Vector2(Margin + 1));
-
-        void AddPiece(Box piece, int floor)
-        {
-            if (piece.Low.X < piece.High.X && piece.Low.Y < piece.High.Y)
-                _parts.Add(piece with { Floor = floor });
-        }
     }
 
     private bool IsTooMuch()
@@ -275,77 +270,156 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     private void CompareWith(ReadOnlySpan<QuadVertex> vertices)
     {
-        // Runs come and go as things appear; a run that one list has and the other lacks is passed over alone.
+        // Runs come and go as things appear, and a lifted tile's quads leave theirs for runs of their own. Each run is
+        // paired with the nearest like one a few places on, and those passed over to reach it changed alone. A run
+        // that is gone is counted where the walk stands, before the run of this frame that comes next.
+        var runs = new RunPairs(_runs, _lastRuns);
         int now = 0, before = 0;
         while (now < _runs.Count && before < _lastRuns.Count)
         {
+            var (came, went) = Skip(runs, now, before, RunsAhead);
+            if (came == 0 && went == 0)
+                (came, went) = NearerInSize(now, before);
+            for (int end = now + came; now < end; now++)
+                IncludeRun(_runs[now], now);
+            for (int end = before + went; before < end; before++)
+                IncludeRun(_lastRuns[before], now);
+
             if (_runs[now].Key.IsLike(_lastRuns[before].Key))
             {
-                CompareRun(_runs[now++], _lastRuns[before++], vertices);
-            }
-            else if (before + 1 < _lastRuns.Count && _runs[now].Key.IsLike(_lastRuns[before + 1].Key))
-            {
-                IncludeRun(_lastRuns[before++]);
+                CompareRun(now, _lastRuns[before++], vertices);
             }
             else
             {
-                IncludeRun(_runs[now++]);
-                if (!(now < _runs.Count && _runs[now].Key.IsLike(_lastRuns[before].Key)))
-                    IncludeRun(_lastRuns[before++]);
+                IncludeRun(_runs[now], now);
+                IncludeRun(_lastRuns[before++], now);
             }
+
+            now++;
         }
 
         for (; now < _runs.Count; now++)
-            IncludeRun(_runs[now]);
+            IncludeRun(_runs[now], now);
         for (; before < _lastRuns.Count; before++)
-            IncludeRun(_lastRuns[before]);
+            IncludeRun(_lastRuns[before], now);
 
-        for (int index = _solids.Count; index < _lastSolids.Count; index++)
-            Include(_lastSolids[index].Low, _lastSolids[index].High);
-        for (int index = _lastSolids.Count; index < _solids.Count; index++)
-            Include(_solids[index].Low, _solids[index].High);
-        for (int index = 0; index < Math.Min(_solids.Count, _lastSolids.Count); index++)
+        // Solids are drawn after every cover, so nothing hides what they change.
+        var solids = new SolidPairs(this);
+        int solid = 0, was = 0;
+        while (solid < _solids.Count && was < _lastSolids.Count)
         {
-            var (solid, was) = (_solids[index], _lastSolids[index]);
-            bool same = solid.Mesh == was.Mesh && solid.Transform == was.Transform
-                && CollectionsMarshal.AsSpan(_slots).Slice(solid.FirstSlot, solid.Slots)
-                    .SequenceEqual(CollectionsMarshal.AsSpan(_lastSlots).Slice(was.FirstSlot, was.Slots));
-            if (!same)
+            var (came, went) = Skip(solids, solid, was, QuadsAhead);
+            for (int end = solid + came; solid < end; solid++)
+                Include(_solids[solid].Low, _solids[solid].High);
+            for (int end = was + went; was < end; was++)
+                Include(_lastSolids[was].Low, _lastSolids[was].High);
+
+            if (!solids.Match(solid, was))
             {
-                Include(solid.Low, solid.High);
-                Include(was.Low, was.High);
+                Include(_solids[solid].Low, _solids[solid].High);
+                Include(_lastSolids[was].Low, _lastSolids[was].High);
             }
+
+            (solid, was) = (solid + 1, was + 1);
         }
+
+        for (; solid < _solids.Count; solid++)
+            Include(_solids[solid].Low, _solids[solid].High);
+        for (; was < _lastSolids.Count; was++)
+            Include(_lastSolids[was].Low, _lastSolids[was].High);
     }
 
-    private void CompareRun(RunRecord now, RunRecord before, ReadOnlySpan<QuadVertex> vertices)
+    /// <summary>
+    /// A tile lifted out of a run leaves it in two, and one set down joins two again. Where a like run a few places on
+    /// is nearer in size, the runs passed over to reach it are the small ones that came or went.
+    /// </summary>
+    private (int Came, int Went) NearerInSize(int now, int before)
     {
+        var (came, went) = (0, 0);
+        if (!_runs[now].Key.IsLike(_lastRuns[before].Key))
+            return (came, went);
+
+        int nearest = Math.Abs(_runs[now].Count - _lastRuns[before].Count);
+        for (int passed = 1; passed <= RunsAhead && nearest > 0; passed++)
+        {
+            if (now + passed < _runs.Count && _runs[now + passed].Key.IsLike(_lastRuns[before].Key)
+                && Math.Abs(_runs[now + passed].Count - _lastRuns[before].Count) is var more && more < nearest)
+                (came, went, nearest) = (passed, 0, more);
+            if (before + passed < _lastRuns.Count && _runs[now].Key.IsLike(_lastRuns[before + passed].Key)
+                && Math.Abs(_runs[now].Count - _lastRuns[before + passed].Count) is var fewer && fewer < nearest)
+                (came, went, nearest) = (0, passed, fewer);
+        }
+
+        return (came, went);
+    }
+
+    /// <param name="index">The run's place in this frame.</param>
+    private void CompareRun(int index, RunRecord before, ReadOnlySpan<QuadVertex> vertices)
+    {
+        var now = _runs[index];
         if (now.Key != before.Key with { Count = now.Count })
         {
-            IncludeRun(now);
-            IncludeRun(before);
+            IncludeRun(now, index);
+            IncludeRun(before, index);
             return;
         }
 
-        // A run of particles may span the screen while each moves only a little.
-        for (int quad = 0; quad < Math.Max(now.Count, before.Count); quad++)
+        // A run of particles may span the screen while each moves only a little. A quad that came or went is passed
+        // over, as a lifted tile's is, so that those after it are still paired with themselves.
+        var quads = new QuadPairs(
+            _lastDrawn.AsSpan(before.First * 4, before.Count * 4), vertices.Slice(now.First * 4, now.Count * 4));
+        int @is = 0, was = 0;
+        while (@is < now.Count && was < before.Count)
         {
-            bool both = quad < before.Count && quad < now.Count;
-            ReadOnlySpan<QuadVertex> was = quad < before.Count ? _lastDrawn.AsSpan((before.First + quad) * 4, 4) : [];
-            var @is = quad < now.Count ? vertices.Slice((now.First + quad) * 4, 4) : [];
-            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(@is)))
-                continue;
+            var (came, went) = Skip(quads, @is, was, QuadsAhead);
+            for (int end = @is + came; @is < end; @is++)
+                IncludeQuad(quads.Now(@is), now.Projection, index);
+            for (int end = was + went; was < end; was++)
+                IncludeQuad(quads.Before(was), now.Projection, index);
 
-            var truth = both ? _lastTrue.AsSpan((before.First + quad) * 4, 4) : [];
-            if (both && (now.Key.Pass == 0 && Drifts(was, @is, truth, now) || Fades(was, @is, truth)))
+            if (!quads.Match(@is, was))
             {
-                was.CopyTo(_drawn.AsSpan((now.First + quad) * 4, 4));
-                continue;
+                var truth = _lastTrue.AsSpan((before.First + was) * 4, 4);
+                if (now.Key.Pass == 0 && Drifts(quads.Before(was), quads.Now(@is), truth, now)
+                    || Fades(quads.Before(was), quads.Now(@is), truth))
+                {
+                    quads.Before(was).CopyTo(_drawn.AsSpan((now.First + @is) * 4, 4));
+                }
+                else
+                {
+                    IncludeQuad(quads.Before(was), now.Projection, index);
+                    IncludeQuad(quads.Now(@is), now.Projection, index);
+                }
             }
 
-            IncludeQuad(was, now.Projection);
-            IncludeQuad(@is, now.Projection);
+            (@is, was) = (@is + 1, was + 1);
         }
+
+        for (; @is < now.Count; @is++)
+            IncludeQuad(quads.Now(@is), now.Projection, index);
+        for (; was < before.Count; was++)
+            IncludeQuad(quads.Before(was), now.Projection, index);
+    }
+
+    /// <summary>
+    /// Where two lists part, how many came in this one, or went from the last, before they match again, the nearest
+    /// first; none where they match already, or not within so many places. Two that differ are otherwise paired.
+    /// </summary>
+    private static (int Came, int Went) Skip<T>(in T pairs, int now, int before, int ahead)
+        where T : IPairs, allows ref struct
+    {
+        if (pairs.Match(now, before))
+            return (0, 0);
+
+        for (int passed = 1; passed <= ahead; passed++)
+        {
+            if (now + passed < pairs.NowCount && pairs.Match(now + passed, before))
+                return (passed, 0);
+            if (before + passed < pairs.BeforeCount && pairs.Match(now, before + passed))
+                return (0, passed);
+        }
+
+        return (0, 0);
     }
 
     /// <summary>
@@ -397,9 +471,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         return true;
     }
 
-    private void IncludeRun(RunRecord run) => Include(run.Low, run.High);
+    /// <param name="after">The place in this frame's runs that the change lies at; covers after it hide it.</param>
+    private void IncludeRun(RunRecord run, int after) => Include(run.Low, run.High, after);
 
-    private void IncludeQuad(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection)
+    private void IncludeQuad(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, int after)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in corners)
@@ -408,7 +483,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
 
-        Include(low, high);
+        Include(low, high, after);
     }
 
     private void Record(
@@ -610,11 +685,109 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private static Vector2 ToPixels(Vector3 clip, Viewport viewport) =>
         (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * new Vector2(viewport.Width, viewport.Height);
 
-    private void Include(Vector2 low, Vector2 high)
+    /// <summary>
+    /// Adds a changed box, less what an opaque cover drawn after it hides: snow falling behind the board, or a strip of
+    /// land scrolling under it, changes nothing that can be seen there.
+    /// </summary>
+    /// <param name="after">The run the change is drawn with, or before; covers of later runs hide it.</param>
+    private void Include(Vector2 low, Vector2 high, int after = int.MaxValue)
     {
         var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
-        if (box.Low.X < box.High.X && box.Low.Y < box.High.Y)
-            _parts.Add(box);
+        if (box.Low.X >= box.High.X || box.Low.Y >= box.High.Y)
+            return;
+
+        _pieces.Clear();
+        _pieces.Add(box);
+        foreach (var (cover, run) in _covers)
+        {
+            if (run <= after)
+                continue;
+
+            _uncovered.Clear();
+            foreach (var piece in _pieces)
+            {
+                var hidden = piece.Intersect(Inside(cover));
+                if (hidden.Area > 0)
+                    AddAround(_uncovered, piece, hidden);
+                else
+                    _uncovered.Add(piece);
+            }
+
+            (_pieces, _uncovered) = (_uncovered, _pieces);
+        }
+
+        _parts.AddRange(CollectionsMarshal.AsSpan(_pieces));
+    }
+
+    /// <summary>What is drawn of a part reaches a little past it, and must still lie wholly under a cover.</summary>
+    private static Box Inside(Box cover) =>
+        new(cover.Low + new Vector2(Margin + 1), cover.High - new Vector2(Margin + 1));
+
+    /// <summary>Adds the pieces of a part around a hole in it, which take the part's floor.</summary>
+    private static void AddAround(List<Box> pieces, Box part, Box hole)
+    {
+        Add(new(part.Low, new(part.High.X, hole.Low.Y)));
+        Add(new(new(part.Low.X, hole.High.Y), part.High));
+        Add(new(new(part.Low.X, hole.Low.Y), new(hole.Low.X, hole.High.Y)));
+        Add(new(new(hole.High.X, hole.Low.Y), new(part.High.X, hole.High.Y)));
+
+        void Add(Box piece)
+        {
+            if (piece.Low.X < piece.High.X && piece.Low.Y < piece.High.Y)
+                pieces.Add(piece with { Floor = part.Floor });
+        }
+    }
+
+    /// <summary>Two lists compared place by place: this frame's and the last.</summary>
+    private interface IPairs
+    {
+        int NowCount { get; }
+
+        int BeforeCount { get; }
+
+        bool Match(int now, int before);
+    }
+
+    private readonly struct RunPairs(List<RunRecord> now, List<RunRecord> before) : IPairs
+    {
+        public int NowCount => now.Count;
+
+        public int BeforeCount => before.Count;
+
+        public bool Match(int one, int other) => now[one].Key.IsLike(before[other].Key);
+    }
+
+    private readonly struct SolidPairs(FrameDamage damage) : IPairs
+    {
+        public int NowCount => damage._solids.Count;
+
+        public int BeforeCount => damage._lastSolids.Count;
+
+        public bool Match(int now, int before)
+        {
+            var (solid, was) = (damage._solids[now], damage._lastSolids[before]);
+            return solid.Mesh == was.Mesh && solid.Transform == was.Transform
+                && CollectionsMarshal.AsSpan(damage._slots).Slice(solid.FirstSlot, solid.Slots)
+                    .SequenceEqual(CollectionsMarshal.AsSpan(damage._lastSlots).Slice(was.FirstSlot, was.Slots));
+        }
+    }
+
+    /// <summary>Quads of a run, four corners each, as drawn in the last frame and as they are now.</summary>
+    private readonly ref struct QuadPairs(ReadOnlySpan<QuadVertex> before, ReadOnlySpan<QuadVertex> now) : IPairs
+    {
+        private readonly ReadOnlySpan<QuadVertex> _before = before;
+        private readonly ReadOnlySpan<QuadVertex> _now = now;
+
+        public int NowCount => _now.Length / 4;
+
+        public int BeforeCount => _before.Length / 4;
+
+        public ReadOnlySpan<QuadVertex> Now(int quad) => _now.Slice(quad * 4, 4);
+
+        public ReadOnlySpan<QuadVertex> Before(int quad) => _before.Slice(quad * 4, 4);
+
+        public bool Match(int now, int before) =>
+            MemoryMarshal.AsBytes(Now(now)).SequenceEqual(MemoryMarshal.AsBytes(Before(before)));
     }
 
     private sealed class Changes
