@@ -172,16 +172,19 @@ public sealed class RendererTests
     public void scenery_drifting_by_less_than_a_pixel_and_fades_are_drawn_less_often_and_stop_where_they_are()
     {
         // A world unit is 48 pixels: the first moves a quarter of a pixel a frame, the second two pixels. The third
-        // stays, and fades.
+        // stays, and fades; the fourth drifts as the first does, and fades.
         var drifting = Patch(Green, new(-2, 0, 0), order: -1);
         var quick = Patch(Color.White, new(2, -4, 0), order: -1);
         var fading = Patch(Color.Red, new(2, 4, 0), order: 0);
+        var twinkling = Patch(Blue, new(-2, -4, 0), order: -1);
+        World.Root.Children.Add(twinkling);
         World.Root.Children.Add(drifting);
         World.Root.Children.Add(quick);
         World.Root.Children.Add(fading);
         var picture = new DrawList(World);
 
-        var (drawnWhileDrifting, drawnWhileQuick, drawnWhileFading, shown, whole) = Screenshot.WithRenderer(renderer =>
+        var (drawnWhileDrifting, drawnWhileQuick, drawnWhileFading, drawnWhileTwinkling, shown, whole) =
+            Screenshot.WithRenderer(renderer =>
         {
             var target = renderer.Target();
             bool fresh = true;
@@ -189,8 +192,13 @@ public sealed class RendererTests
             int drifted = Frames(19, () => drifting.LocalPosition += new Vector3(0.25f / 48, 0, 0));
             int quickly = Frames(20, () => quick.LocalPosition += new Vector3(2f / 48, 0, 0));
             int faded = Frames(20, () => fading.Color = fading.Color with { A = fading.Color.A - 0.02f });
+            int twinkled = Frames(20, () =>
+            {
+                twinkling.LocalPosition += new Vector3(0.25f / 48, 0, 0);
+                twinkling.Color = twinkling.Color with { A = twinkling.Color.A - 0.02f };
+            });
             Frames(2, () => { });
-            var result = (drifted, quickly, faded, renderer.Shown(), renderer.Capture(picture, 540, 960));
+            var result = (drifted, quickly, faded, twinkled, renderer.Shown(), renderer.Capture(picture, 540, 960));
             target.Dispose();
             return result;
 
@@ -214,6 +222,7 @@ public sealed class RendererTests
         Assert.InRange(drawnWhileDrifting, 3, 5);
         Assert.Equal(20, drawnWhileQuick);
         Assert.Equal(10, drawnWhileFading);
+        Assert.Equal(10, drawnWhileTwinkling);
         Assert.Equal(whole.Pixels, shown.Pixels);
     }
 

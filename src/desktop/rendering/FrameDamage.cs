@@ -424,7 +424,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     /// <summary>
     /// Whether a quad, still moving, has only been carried less than a pixel from where it was drawn, as scenery that
-    /// bobs slowly is. Shown a pixel at a time it looks the same, and is drawn again a tenth as often.
+    /// bobs slowly is. Shown a pixel at a time it looks the same, and is drawn again a tenth as often. One that also
+    /// changes colour, as a firefly twinkles, is held only where the last frame drew it as it truly stood, as a fade is.
     /// </summary>
     private bool Drifts(
         ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now, ReadOnlySpan<QuadVertex> before, RunRecord run)
@@ -433,10 +434,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         if (MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before)))
             return false;
 
+        bool truthful = MemoryMarshal.AsBytes(drawn).SequenceEqual(MemoryMarshal.AsBytes(before));
         var shift = Vector2.Zero;
         for (int corner = 0; corner < 4; corner++)
         {
-            if (drawn[corner].Uv != now[corner].Uv || drawn[corner].Color != now[corner].Color)
+            if (drawn[corner].Uv != now[corner].Uv || drawn[corner].Color != now[corner].Color && !truthful)
                 return false;
 
             var moved = ToPixels(Vector3.Transform(now[corner].Position, run.Projection), _viewport)
