@@ -291,6 +291,55 @@ public sealed class RendererTests
 
     }
 
+    [Fact]
+    public void a_strip_of_land_scrolling_on_is_drawn_again_only_in_the_rows_where_its_land_changes()
+    {
+        // 12 units by 6, 576 by 288 pixels; its picture hangs from the top at its own shape, a third of the height.
+        var land = new Material("landscape")
+        {
+            ["Speed"] = 0.5f,
+            ["Aspect"] = 6f / 12,
+            ["Shade"] = Color.Rgb(0x304060),
+            ["Light"] = Color.Rgb(0xE0C080),
+            ["Mist"] = Color.Rgb(0x8090B0, 0.5f),
+        };
+        var strip = new Image(Sprite.Scenery("landscape/pines", repeats: true))
+        {
+            Material = land,
+            SizeDelta = new(12, 6),
+            LocalPosition = new(0, -4, 0),
+            Order = -2,
+        };
+        World.Root.Children.Add(Patch(Blue, new(0, -4, 0), order: -3));
+        World.Root.Children.Add(strip);
+        var picture = new DrawList(World);
+
+        var (scrolled, most, kept, whole) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            var (scrolled, most) = (0, 0f);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+
+                // The first is drawn whole, and so is the one after the picture was loaded.
+                float drawn = renderer.Drawn.Sum(part => (float)part.Width * part.Height);
+                if (frame > 1 && drawn > 0)
+                    (scrolled, most) = (scrolled + 1, Math.Max(most, drawn));
+            }
+
+            var result = (scrolled, most, renderer.Shown(), renderer.Capture(picture, 540, 960));
+            target.Dispose();
+            return result;
+        });
+
+        Assert.InRange(scrolled, 3, 20);
+        Assert.InRange(most, 1, 0.5f * 540 * 288);
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
     private static Image Patch(Color color, Vector3 position, int order) =>
         new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }

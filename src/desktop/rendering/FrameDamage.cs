@@ -359,6 +359,15 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         var now = _runs[index];
         if (now.Key != before.Key with { Count = now.Count })
         {
+            // A strip of land that has only scrolled on changes in some of its rows.
+            if (now.Key with { Time = 0 } == before.Key with { Time = 0 } && now.Count == 1
+                && MemoryMarshal.AsBytes(_lastDrawn.AsSpan(before.First * 4, 4))
+                    .SequenceEqual(MemoryMarshal.AsBytes(vertices.Slice(now.First * 4, 4))))
+            {
+                Include(new(now.Low.X, now.ScrollLow), new(now.High.X, now.ScrollHigh), index);
+                return;
+            }
+
             IncludeRun(now, index);
             IncludeRun(before, index);
             return;
@@ -507,7 +516,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             if (materials.ProgramFor(run.Material, Geometry.Quads).ReadsTime)
                 time = Hold(run.Material, (high.X - low.X) / Math.Max(uvHigh - uvLow, 1e-6f));
             var key = new RunKey(run.Material, run.Material.Version, run.Texture, run.Clip, run.Count, time, pass);
-            _runs.Add(new(key, run.First, run.Count, low, high, projection));
+            var (scrollLow, scrollHigh) = time != 0 && run.Count == 1
+                ? ScrollingRows(run, vertices.Slice(run.First * 4, 4), projection, viewport, low.Y, high.Y)
+                : (low.Y, high.Y);
+            _runs.Add(new(key, run.First, run.Count, low, high, projection, scrollLow, scrollHigh));
             if (pass == 0 && run.Clip is null && run.Material.Shader == "sprite"
                 && textures.OpaqueCoreOf(run.Texture) is { } core)
                 FindCovers(vertices.Slice(run.First * 4, run.Count * 4), core, projection, viewport);
@@ -631,6 +643,35 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
 
         static bool Near(float a, float b) => Math.Abs(a - b) < Seam;
+    }
+
+    /// <summary>
+    /// Which rows of the screen a strip of land changes in as it scrolls. The strip's picture hangs from the top of its
+    /// quad at its own shape, and its last row goes on down; above its land it is clear, and its foot is of one colour
+    /// all along, so neither changes. Elsewhere, or where the quad is not a plain upright one, all of its rows.
+    /// </summary>
+    private (float Low, float High) ScrollingRows(
+        QuadRun run, ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, Viewport viewport, float low, float high)
+    {
+        // The picture's rows are read no nearer its ends than these.
+        const float Nearest = 0.012f;
+        if (run.Material.Shader != "landscape" || textures.ChangingRowsOf(run.Texture) is not { } rows
+            || run.Material["Aspect"].Number is var aspect && aspect <= 0)
+            return (low, high);
+
+        // From the foot of the quad, where v is 0, to its top, where v is 1.
+        foreach (var corner in corners)
+        {
+            float y = ToPixels(Vector3.Transform(corner.Position, projection), viewport).Y;
+            if (!(corner.Uv.Y == 0 && Math.Abs(y - low) < 0.5f || corner.Uv.Y == 1 && Math.Abs(y - high) < 0.5f))
+                return (low, high);
+        }
+
+        // At a height v up the quad the picture shows the row 1 − (1 − v) × aspect × its own width over height.
+        float across = aspect * rows.Aspect;
+        float from = rows.Low <= Nearest ? 0 : Math.Clamp(1 - (1 - rows.Low) / across, 0, 1);
+        float to = rows.High >= 1 - Nearest ? 1 : Math.Clamp(1 - (1 - rows.High) / across, 0, 1);
+        return (low + (high - low) * from, low + (high - low) * to);
     }
 
     /// <summary>Holds a scrolling material at its last whole pixel, and says which pixel that is.</summary>
@@ -837,8 +878,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         public bool IsLike(RunKey other) => Material == other.Material && Texture == other.Texture && Pass == other.Pass;
     }
 
+    /// <param name="ScrollLow">With <paramref name="ScrollHigh"/>, the rows in which a scrolling picture changes.</param>
     private readonly record struct RunRecord(
-        RunKey Key, int First, int Count, Vector2 Low, Vector2 High, Matrix4x4 Projection);
+        RunKey Key, int First, int Count, Vector2 Low, Vector2 High, Matrix4x4 Projection, float ScrollLow,
+        float ScrollHigh);
 
     private readonly record struct SolidRecord(
         Mesh Mesh, Matrix4x4 Transform, int FirstSlot, int Slots, Vector2 Low, Vector2 High);

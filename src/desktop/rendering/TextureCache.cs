@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Tilewright.Engine.Texture;
 
@@ -144,14 +145,17 @@ internal sealed class TextureCache
         Prepare(handle, picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
         foreach (var (index, level) in picture.Levels.Index())
             Fill(index, level.Width, level.Height, picture.IsGrey, picture.PixelsOf(level));
-        var core = !_findsCores || picture.IsGrey || texture.IsScenery
-            ? null
-            : OpaqueCore(picture.PixelsOf(picture.Levels[0]), picture.Levels[0].Width, picture.Levels[0].Height);
+        var pixels = picture.PixelsOf(picture.Levels[0]);
+        var (width, height) = (picture.Levels[0].Width, picture.Levels[0].Height);
+        var core = !_findsCores || picture.IsGrey || texture.IsScenery ? null : OpaqueCore(pixels, width, height);
+        ChangingRows? rows = _findsCores && !picture.IsGrey && texture.IsScenery
+            ? FindChangingRows(pixels, width, height)
+            : null;
         _decoder.Forget(texture);
         _bytes += picture.Bytes;
         if (texture.IsScenery)
             _lastNewScenery = _frame;
-        return _entries[texture] = new(handle, picture.Bytes, picture.IsHalved, core) { LastFrame = _frame };
+        return _entries[texture] = new(handle, picture.Bytes, picture.IsHalved, core, rows) { LastFrame = _frame };
     }
 
     private void Drop(Texture texture)
@@ -173,6 +177,27 @@ internal sealed class TextureCache
     /// </summary>
     public Rect? OpaqueCoreOf(Texture? texture) =>
         texture is null ? Rect.Unit : _entries.GetValueOrDefault(texture)?.Core;
+
+    /// <summary>
+    /// Between which heights, in texture coordinates, a picture changes when it is moved sideways round its width: above
+    /// it its rows are wholly clear, and below it each is of one colour all along. Null where not known.
+    /// </summary>
+    public ChangingRows? ChangingRowsOf(Texture? texture) =>
+        texture is null ? null : _entries.GetValueOrDefault(texture)?.ChangingRows;
+
+    internal static ChangingRows FindChangingRows(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        // Filtering reaches a row beyond, and each smaller level twice as far.
+        const int Reach = 4;
+        var rows = MemoryMarshal.Cast<byte, uint>(pixels);
+        int clear = 0, even = 0;
+        while (clear < height && !rows.Slice((height - 1 - clear) * width, width).ContainsAnyExcept(0u))
+            clear++;
+        while (even < height - clear && !rows.Slice(even * width, width).ContainsAnyExcept(rows[even * width]))
+            even++;
+        return new(Math.Max(even - Reach, 0) / (float)height, Math.Min(height - clear + Reach, height) / (float)height,
+            width / (float)height);
+    }
 
     /// <summary>Grows a rectangle a row at a time up and down from the middle, each as wide as its opaque run.</summary>
     internal static Rect? OpaqueCore(ReadOnlySpan<byte> pixels, int width, int height)
@@ -232,8 +257,12 @@ internal sealed class TextureCache
             new Vector2(first + Inset, low + Inset) / size, new Vector2(last + 1 - Inset, high + 1 - Inset) / size);
     }
 
-    private sealed record Entry(uint Handle, int Bytes, bool IsHalved, Rect? Core)
+    private sealed record Entry(uint Handle, int Bytes, bool IsHalved, Rect? Core, ChangingRows? ChangingRows)
     {
         public long LastFrame { get; set; }
     }
 }
+
+/// <summary>Between which heights a picture changes as it scrolls sideways, in texture coordinates.</summary>
+/// <param name="Aspect">Its width over its height.</param>
+internal readonly record struct ChangingRows(float Low, float High, float Aspect);
