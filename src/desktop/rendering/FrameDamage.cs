@@ -270,63 +270,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     private void CompareWith(ReadOnlySpan<QuadVertex> vertices)
     {
-        // Runs come and go as things appear, and a lifted tile's quads leave theirs for runs of their own. Each run is
-        // paired with the nearest like one a few places on, and those passed over to reach it changed alone. A run
-        // that is gone is counted where the walk stands, before the run of this frame that comes next.
-        var runs = new RunPairs(_runs, _lastRuns);
-        int now = 0, before = 0;
-        while (now < _runs.Count && before < _lastRuns.Count)
-        {
-            var (came, went) = Skip(runs, now, before, RunsAhead);
-            if (came == 0 && went == 0)
-                (came, went) = NearerInSize(now, before);
-            for (int end = now + came; now < end; now++)
-                IncludeRun(_runs[now], now);
-            for (int end = before + went; before < end; before++)
-                IncludeRun(_lastRuns[before], now);
-
-            if (_runs[now].Key.IsLike(_lastRuns[before].Key))
-            {
-                CompareRun(now, _lastRuns[before++], vertices);
-            }
-            else
-            {
-                IncludeRun(_runs[now], now);
-                IncludeRun(_lastRuns[before++], now);
-            }
-
-            now++;
-        }
-
-        for (; now < _runs.Count; now++)
-            IncludeRun(_runs[now], now);
-        for (; before < _lastRuns.Count; before++)
-            IncludeRun(_lastRuns[before], now);
+        // Runs come and go as things appear, and a lifted tile's quads leave theirs for runs of their own. A run that
+        // is gone is counted where the walk stands, before the run of this frame that comes next.
+        Walk(new RunPairs(this, vertices), RunsAhead);
 
         // Solids are drawn after every cover, so nothing hides what they change.
-        var solids = new SolidPairs(this);
-        int solid = 0, was = 0;
-        while (solid < _solids.Count && was < _lastSolids.Count)
-        {
-            var (came, went) = Skip(solids, solid, was, QuadsAhead);
-            for (int end = solid + came; solid < end; solid++)
-                Include(_solids[solid].Low, _solids[solid].High);
-            for (int end = was + went; was < end; was++)
-                Include(_lastSolids[was].Low, _lastSolids[was].High);
-
-            if (!solids.Match(solid, was))
-            {
-                Include(_solids[solid].Low, _solids[solid].High);
-                Include(_lastSolids[was].Low, _lastSolids[was].High);
-            }
-
-            (solid, was) = (solid + 1, was + 1);
-        }
-
-        for (; solid < _solids.Count; solid++)
-            Include(_solids[solid].Low, _solids[solid].High);
-        for (; was < _lastSolids.Count; was++)
-            Include(_lastSolids[was].Low, _lastSolids[was].High);
+        Walk(new SolidPairs(this), QuadsAhead);
     }
 
     /// <summary>
@@ -375,39 +324,54 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         // A run of particles may span the screen while each moves only a little. A quad that came or went is passed
         // over, as a lifted tile's is, so that those after it are still paired with themselves.
-        var quads = new QuadPairs(
-            _lastDrawn.AsSpan(before.First * 4, before.Count * 4), vertices.Slice(now.First * 4, now.Count * 4));
-        int @is = 0, was = 0;
-        while (@is < now.Count && was < before.Count)
+        Walk(new QuadPairs(this, index, before, vertices), QuadsAhead);
+    }
+
+    /// <summary>
+    /// Walks two lists in step. Each item is paired with the nearest match a few places on, and those passed over to
+    /// reach it came or went alone; two that match nothing near are paired as they stand.
+    /// </summary>
+    private static void Walk<T>(in T pairs, int ahead)
+        where T : IPairs, allows ref struct
+    {
+        int now = 0, before = 0;
+        while (now < pairs.NowCount && before < pairs.BeforeCount)
         {
-            var (came, went) = Skip(quads, @is, was, QuadsAhead);
-            for (int end = @is + came; @is < end; @is++)
-                IncludeQuad(quads.Now(@is), now.Projection, index);
-            for (int end = was + went; was < end; was++)
-                IncludeQuad(quads.Before(was), now.Projection, index);
+            var (came, went) = Skip(pairs, now, before, ahead);
+            if (came == 0 && went == 0)
+                (came, went) = pairs.Nearer(now, before);
+            for (int end = now + came; now < end; now++)
+                pairs.Came(now);
+            for (int end = before + went; before < end; before++)
+                pairs.Went(before, now);
 
-            if (!quads.Match(@is, was))
-            {
-                var truth = _lastTrue.AsSpan((before.First + was) * 4, 4);
-                if (now.Key.Pass == 0 && Drifts(quads.Before(was), quads.Now(@is), truth, now)
-                    || Fades(quads.Before(was), quads.Now(@is), truth))
-                {
-                    quads.Before(was).CopyTo(_drawn.AsSpan((now.First + @is) * 4, 4));
-                }
-                else
-                {
-                    IncludeQuad(quads.Before(was), now.Projection, index);
-                    IncludeQuad(quads.Now(@is), now.Projection, index);
-                }
-            }
-
-            (@is, was) = (@is + 1, was + 1);
+            if (pairs.Match(now, before))
+                pairs.Paired(now, before);
+            else
+                pairs.Differ(now, before);
+            (now, before) = (now + 1, before + 1);
         }
 
-        for (; @is < now.Count; @is++)
-            IncludeQuad(quads.Now(@is), now.Projection, index);
-        for (; was < before.Count; was++)
-            IncludeQuad(quads.Before(was), now.Projection, index);
+        for (; now < pairs.NowCount; now++)
+            pairs.Came(now);
+        for (; before < pairs.BeforeCount; before++)
+            pairs.Went(before, now);
+    }
+
+    /// <summary>Two quads at one place in the walk that differ: held where they drifted or faded, or changed.</summary>
+    private void CompareQuads(
+        RunRecord run, int index, ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now,
+        ReadOnlySpan<QuadVertex> truth, Span<QuadVertex> toDraw)
+    {
+        // Drifting less than a pixel covers staying put and fading as well, so the backdrop asks only that.
+        if (run.Key.Pass == 0 ? Drifts(drawn, now, truth, run) : Fades(drawn, now, truth))
+        {
+            drawn.CopyTo(toDraw);
+            return;
+        }
+
+        IncludeQuad(drawn, run.Projection, index);
+        IncludeQuad(now, run.Projection, index);
     }
 
     /// <summary>
@@ -736,7 +700,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private void Include(Vector2 low, Vector2 high, int after = int.MaxValue)
     {
         var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
-        if (box.Low.X >= box.High.X || box.Low.Y >= box.High.Y)
+        if (box.IsEmpty)
             return;
 
         _pieces.Clear();
@@ -750,7 +714,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             foreach (var piece in _pieces)
             {
                 var hidden = piece.Intersect(Inside(cover));
-                if (hidden.Area > 0)
+                if (!hidden.IsEmpty)
                     AddAround(_uncovered, piece, hidden);
                 else
                     _uncovered.Add(piece);
@@ -776,12 +740,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         void Add(Box piece)
         {
-            if (piece.Low.X < piece.High.X && piece.Low.Y < piece.High.Y)
+            if (!piece.IsEmpty)
                 pieces.Add(piece with { Floor = part.Floor });
         }
     }
 
-    /// <summary>Two lists compared place by place: this frame's and the last.</summary>
+    /// <summary>Two lists compared place by place, this frame's and the last, and what is done with each.</summary>
     private interface IPairs
     {
         int NowCount { get; }
@@ -789,15 +753,44 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         int BeforeCount { get; }
 
         bool Match(int now, int before);
+
+        /// <summary>Where the two match already or nothing near does, how many to pass over to a likelier.</summary>
+        (int Came, int Went) Nearer(int now, int before);
+
+        void Paired(int now, int before);
+
+        void Differ(int now, int before);
+
+        void Came(int now);
+
+        /// <param name="now">Where the walk stands in this frame's list.</param>
+        void Went(int before, int now);
     }
 
-    private readonly struct RunPairs(List<RunRecord> now, List<RunRecord> before) : IPairs
+    /// <summary>Like runs are compared quad by quad; the rest changed whole.</summary>
+    private readonly ref struct RunPairs(FrameDamage damage, ReadOnlySpan<QuadVertex> vertices) : IPairs
     {
-        public int NowCount => now.Count;
+        private readonly ReadOnlySpan<QuadVertex> _vertices = vertices;
 
-        public int BeforeCount => before.Count;
+        public int NowCount => damage._runs.Count;
 
-        public bool Match(int one, int other) => now[one].Key.IsLike(before[other].Key);
+        public int BeforeCount => damage._lastRuns.Count;
+
+        public bool Match(int now, int before) => damage._runs[now].Key.IsLike(damage._lastRuns[before].Key);
+
+        public (int Came, int Went) Nearer(int now, int before) => damage.NearerInSize(now, before);
+
+        public void Paired(int now, int before) => damage.CompareRun(now, damage._lastRuns[before], _vertices);
+
+        public void Differ(int now, int before)
+        {
+            Came(now);
+            Went(before, now);
+        }
+
+        public void Came(int now) => damage.IncludeRun(damage._runs[now], now);
+
+        public void Went(int before, int now) => damage.IncludeRun(damage._lastRuns[before], now);
     }
 
     private readonly struct SolidPairs(FrameDamage damage) : IPairs
@@ -813,24 +806,64 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 && CollectionsMarshal.AsSpan(damage._slots).Slice(solid.FirstSlot, solid.Slots)
                     .SequenceEqual(CollectionsMarshal.AsSpan(damage._lastSlots).Slice(was.FirstSlot, was.Slots));
         }
+
+        public (int Came, int Went) Nearer(int now, int before) => default;
+
+        public void Paired(int now, int before)
+        {
+        }
+
+        public void Differ(int now, int before)
+        {
+            Came(now);
+            Went(before, now);
+        }
+
+        public void Came(int now) => damage.Include(damage._solids[now].Low, damage._solids[now].High);
+
+        public void Went(int before, int now) =>
+            damage.Include(damage._lastSolids[before].Low, damage._lastSolids[before].High);
     }
 
-    /// <summary>Quads of a run, four corners each, as drawn in the last frame and as they are now.</summary>
-    private readonly ref struct QuadPairs(ReadOnlySpan<QuadVertex> before, ReadOnlySpan<QuadVertex> now) : IPairs
+    /// <summary>
+    /// The quads of a run, four corners each, as drawn in the last frame and as they are now; two match where they
+    /// have the same corners.
+    /// </summary>
+    /// <param name="index">The run's place in this frame.</param>
+    /// <param name="last">The run as it was in the last frame.</param>
+    private readonly ref struct QuadPairs(
+        FrameDamage damage, int index, RunRecord last, ReadOnlySpan<QuadVertex> vertices) : IPairs
     {
-        private readonly ReadOnlySpan<QuadVertex> _before = before;
-        private readonly ReadOnlySpan<QuadVertex> _now = now;
+        private readonly RunRecord _run = damage._runs[index];
+        private readonly int _lastFirst = last.First;
+        private readonly ReadOnlySpan<QuadVertex> _before = damage._lastDrawn.AsSpan(last.First * 4, last.Count * 4);
+        private readonly ReadOnlySpan<QuadVertex> _now =
+            vertices.Slice(damage._runs[index].First * 4, damage._runs[index].Count * 4);
 
         public int NowCount => _now.Length / 4;
 
         public int BeforeCount => _before.Length / 4;
 
-        public ReadOnlySpan<QuadVertex> Now(int quad) => _now.Slice(quad * 4, 4);
-
-        public ReadOnlySpan<QuadVertex> Before(int quad) => _before.Slice(quad * 4, 4);
-
         public bool Match(int now, int before) =>
             MemoryMarshal.AsBytes(Now(now)).SequenceEqual(MemoryMarshal.AsBytes(Before(before)));
+
+        public (int Came, int Went) Nearer(int now, int before) => default;
+
+        public void Paired(int now, int before)
+        {
+        }
+
+        public void Differ(int now, int before) => damage.CompareQuads(
+            _run, index, Before(before), Now(now), damage._lastTrue.AsSpan((_lastFirst + before) * 4, 4),
+            damage._drawn.AsSpan((_run.First + now) * 4, 4));
+
+        public void Came(int now) => damage.IncludeQuad(Now(now), _run.Projection, index);
+
+        public void Went(int before, int now) => damage.IncludeQuad(Before(before), _run.Projection, index);
+
+        private ReadOnlySpan<QuadVertex> Now(int quad) => _now.Slice(quad * 4, 4);
+
+        private ReadOnlySpan<QuadVertex> Before(int quad) => _before.Slice(quad * 4, 4);
     }
 
     private sealed class Changes
@@ -850,6 +883,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         public int Floor { get; init; }
 
         public float Area => (High.X - Low.X) * (High.Y - Low.Y);
+
+        public bool IsEmpty => High.X <= Low.X || High.Y <= Low.Y;
 
         /// <summary>The part that both share; of no area where they do not meet.</summary>
         public Box Intersect(Box other)
