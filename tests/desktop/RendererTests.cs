@@ -340,6 +340,66 @@ public sealed class RendererTests
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 
+    [Fact]
+    public void a_blinking_frame_is_drawn_over_the_picture_kept_of_what_lies_under_it_until_that_changes()
+    {
+        // Under the frames: a floor, a patch that wanders in, and a turning block, which the frames reach into.
+        var floor = Patch(Blue, new(0, 0, 0), order: -2);
+        floor.SizeDelta = new(6, 4);
+        var wandering = Patch(Color.White, new(-5, 0.5f, 0), order: -1);
+        var block = TrialScene.Block(front: Color.Red, sides: Green);
+        block.LocalScale = new(0.5f);
+        var frames = Enumerable.Range(0, 4).Select(index => Patch(Color.Yellow, new(index - 1.5f, 0, 0), order: 0))
+            .ToArray();
+        var over = Patch(Green, new(0.5f, 0.3f, 0), order: 1);
+        over.SizeDelta = new(0.3f);
+
+        // A larger patch of another material that starts to fade takes the kept picture over.
+        var glow = new Material("sprite");
+        var larger = Patch(Color.White, new(0, -3, 0), order: 2);
+        (larger.SizeDelta, larger.Material) = (new(3, 1), glow);
+        foreach (var visual in (SceneObject[])[floor, wandering, block, .. frames, over, larger])
+            World.Root.Children.Add(visual);
+        var picture = new DrawList(World);
+
+        var (fromBeneath, mismatches) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            var (fromBeneath, mismatches) = (new int[5], new List<int>());
+            for (int frame = 0; frame < 60; frame++)
+            {
+                // A fade is shown a frame late every other frame, so it changes only in even ones, and the picture is
+                // compared with one drawn whole in the odd ones.
+                int stage = frame / 12;
+                foreach (var each in frames)
+                    each.Color = each.Color with { A = 1 - frame / 2 % 6 * 0.1f };
+                if (stage == 1)
+                    wandering.LocalPosition += new Vector3(0.4f, 0, 0);
+                if (stage == 2)
+                    block.LocalRotation = new(frame * 4, frame * 3, 0);
+                over.Active = stage != 3 || frame % 2 == 0;
+                if (stage == 4)
+                    larger.Color = larger.Color with { A = 1 - frame / 2 % 6 * 0.1f };
+
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                fromBeneath[stage] += renderer.DrawnFromBeneath;
+                if (frame % 2 == 1
+                    && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
+                    mismatches.Add(frame);
+            }
+
+            target.Dispose();
+            return (fromBeneath, mismatches);
+        });
+
+        // Every stage but the one where the block turns under the frames draws some parts from the kept picture.
+        Assert.Empty(mismatches);
+        Assert.All([fromBeneath[0], fromBeneath[1], fromBeneath[3], fromBeneath[4]], count => Assert.InRange(count, 2, 60));
+        Assert.Equal(0, fromBeneath[2]);
+    }
+
     private static Image Patch(Color color, Vector3 position, int order) =>
         new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }

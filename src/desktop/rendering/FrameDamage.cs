@@ -56,6 +56,17 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private readonly List<Changes> _changes = [.. Enumerable.Range(0, MostFramesBack).Select(_ => new Changes())];
     private Setting _lastSetting;
     private long _frame;
+
+    // Every change of the frame, hidden or not, at its place in the drawing order: a run's own place, or half a place
+    // before the run it went from in front of.
+    private readonly List<(Box Box, int After, float Order)> _log = [];
+    private readonly List<Box> _changedBeneath = [];
+    private int _beneathBefore = -1;
+    private int _beneathNow;
+    private float _beneathFading;
+    private float _runFading;
+    private (int Run, float Area) _mostFading;
+    private int _backdropRuns;
     private Viewport _viewport;
     private bool _isSplit;
 
@@ -67,6 +78,19 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     /// <summary>Whether the whole viewport is drawn as one part, with every run.</summary>
     public bool IsOnePart => IsWhole && !_isSplit;
+
+    /// <summary>
+    /// The run, by its place in this frame, under which a picture of what is drawn is worth keeping; −1 for none. It is
+    /// the run whose quads most change in colour alone, where they stay: a tile's frame blinks for as long as the tile
+    /// is wrong, and the floor, the cells and the tiles under it seldom change.
+    /// </summary>
+    public int Beneath { get; private set; } = -1;
+
+    /// <summary>Whether <see cref="Beneath"/> is another run than in the last frame, so no picture kept under it holds.</summary>
+    public bool BeneathMoved { get; private set; }
+
+    /// <summary>What changed under <see cref="Beneath"/> in this frame, less what covers under it hide.</summary>
+    public IReadOnlyList<Box> ChangedBeneath => _changedBeneath;
 
     /// <summary>Finds what to draw again. Runs and solids are then known by their index in the whole frame.</summary>
     /// <param name="textureChanges">Rises whenever a picture is loaded or dropped.</param>
@@ -83,6 +107,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _solids.Clear();
         _slots.Clear();
         _covers.Clear();
+        _log.Clear();
+        (_beneathNow, _mostFading) = (-1, (-1, 0));
         materials.HeldTimes.Clear();
 
         var vertices = list.Quads.Vertices;
@@ -92,6 +118,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         Record(list.Interface, viewport.CanvasProjection, viewport, vertices, 3);
         foreach (var solid in list.Solids)
             RecordSolid(solid, view, viewport);
+        _backdropRuns = list.Backdrop.Length;
 
         // Glow spreads from anything bright to far around it, so a picture with it is drawn whole.
         bool whole = !setting.IsLike(_lastSetting) || setting.Glows;
@@ -104,6 +131,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _drawnCount = vertices.Length;
         if (!whole)
             CompareWith(vertices);
+        ChooseBeneath(setting.Glows);
 
         Fit(ref _lastTrue, vertices.Length);
         vertices.CopyTo(_lastTrue);
@@ -221,6 +249,46 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public bool ReachesSolid(int solid, Box part) =>
         IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High);
 
+    /// <summary>
+    /// Whether the part could be drawn from a picture of what lies under <see cref="Beneath"/>, with only the runs from
+    /// it on.
+    /// </summary>
+    public bool CanDrawFromBeneath(Box part) => Beneath > part.Floor && !IsOnePart;
+
+    /// <summary>
+    /// Whether the solids are drawn before <see cref="Beneath"/>, and so are in its picture. The quads among them are
+    /// still tested against their depth, which the picture does not keep.
+    /// </summary>
+    public bool BeneathIsPastSolids => Beneath >= _backdropRuns;
+
+    /// <summary>
+    /// Keeps the run that a picture is kept under while it stays, found by its pairing with the last frame's, and
+    /// moves to one whose quads change more in colour alone. Glow spreads from what lies over the run onto what lies
+    /// under it, so while there is glow there is none.
+    /// </summary>
+    private void ChooseBeneath(bool glows)
+    {
+        int beneath = glows ? -1 : _beneathNow;
+        var (fading, area) = _mostFading;
+        if (!glows && fading >= 0 && fading != beneath && (beneath < 0 || area > _beneathFading))
+            beneath = fading;
+        if (beneath >= 0 && beneath == fading)
+            _beneathFading = area;
+
+        BeneathMoved = beneath != _beneathNow || beneath < 0;
+        (Beneath, _beneathBefore) = (beneath, beneath);
+        // A cover drawn after a change and before the run hides it from the picture too.
+        _changedBeneath.Clear();
+        foreach (var (box, after, order) in _log)
+        {
+            if (order >= beneath)
+                continue;
+
+            Uncover(box, after, beneath);
+            _changedBeneath.AddRange(CollectionsMarshal.AsSpan(_pieces));
+        }
+    }
+
     /// <summary>The part in the viewport's pixels, for a scissor.</summary>
     public Viewport Pixels(Box part)
     {
@@ -313,18 +381,21 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 && MemoryMarshal.AsBytes(_lastDrawn.AsSpan(before.First * 4, 4))
                     .SequenceEqual(MemoryMarshal.AsBytes(vertices.Slice(now.First * 4, 4))))
             {
-                Include(new(now.Low.X, now.ScrollLow), new(now.High.X, now.ScrollHigh), index);
+                Include(new(now.Low.X, now.ScrollLow), new(now.High.X, now.ScrollHigh), index, index);
                 return;
             }
 
-            IncludeRun(now, index);
-            IncludeRun(before, index);
+            IncludeRun(now, index, index);
+            IncludeRun(before, index, index);
             return;
         }
 
         // A run of particles may span the screen while each moves only a little. A quad that came or went is passed
         // over, as a lifted tile's is, so that those after it are still paired with themselves.
+        _runFading = 0;
         Walk(new QuadPairs(this, index, before, vertices), QuadsAhead);
+        if (_runFading > _mostFading.Area)
+            _mostFading = (index, _runFading);
     }
 
     /// <summary>
@@ -371,7 +442,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
 
         IncludeQuad(drawn, run.Projection, index);
-        IncludeQuad(now, run.Projection, index);
+        float area = IncludeQuad(now, run.Projection, index);
+        if (StaysPut(drawn, now))
+            _runFading += area;
     }
 
     /// <summary>
@@ -437,6 +510,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             || MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before)))
             return false;
 
+        return StaysPut(drawn, now);
+    }
+
+    private static bool StaysPut(ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now)
+    {
         for (int corner = 0; corner < 4; corner++)
         {
             if (drawn[corner].Position != now[corner].Position || drawn[corner].Uv != now[corner].Uv)
@@ -446,10 +524,15 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         return true;
     }
 
-    /// <param name="after">The place in this frame's runs that the change lies at; covers after it hide it.</param>
-    private void IncludeRun(RunRecord run, int after) => Include(run.Low, run.High, after);
+    /// <summary>Where solids stand in the drawing order: after the backdrop's runs, before all others.</summary>
+    private float SolidsOrder => _backdropRuns - 0.5f;
 
-    private void IncludeQuad(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, int after)
+    /// <param name="after">The place in this frame's runs that the change lies at; covers after it hide it.</param>
+    /// <param name="order">Where in the drawing order the change is drawn.</param>
+    private void IncludeRun(RunRecord run, int after, float order) => Include(run.Low, run.High, after, order);
+
+    /// <returns>How many pixels the quad's box covers.</returns>
+    private float IncludeQuad(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, int after)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in corners)
@@ -458,7 +541,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
 
-        Include(low, high, after);
+        Include(low, high, after, after);
+        return (high.X - low.X) * (high.Y - low.Y);
     }
 
     private void Record(
@@ -697,17 +781,26 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// land scrolling under it, changes nothing that can be seen there.
     /// </summary>
     /// <param name="after">The run the change is drawn with, or before; covers of later runs hide it.</param>
-    private void Include(Vector2 low, Vector2 high, int after = int.MaxValue)
+    /// <param name="order">Where in the drawing order the change is drawn, for <see cref="ChangedBeneath"/>.</param>
+    private void Include(Vector2 low, Vector2 high, int after, float order)
     {
         var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
         if (box.IsEmpty)
             return;
 
+        _log.Add((box, after, order));
+        Uncover(box, after, int.MaxValue);
+        _parts.AddRange(CollectionsMarshal.AsSpan(_pieces));
+    }
+
+    /// <summary>Leaves in <see cref="_pieces"/> what the covers of runs between the two do not hide of the box.</summary>
+    private void Uncover(Box box, int after, int before)
+    {
         _pieces.Clear();
         _pieces.Add(box);
         foreach (var (cover, run) in _covers)
         {
-            if (run <= after)
+            if (run <= after || run >= before)
                 continue;
 
             _uncovered.Clear();
@@ -722,8 +815,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
             (_pieces, _uncovered) = (_uncovered, _pieces);
         }
-
-        _parts.AddRange(CollectionsMarshal.AsSpan(_pieces));
     }
 
     /// <summary>What is drawn of a part reaches a little past it, and must still lie wholly under a cover.</summary>
@@ -780,7 +871,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         public (int Came, int Went) Nearer(int now, int before) => damage.NearerInSize(now, before);
 
-        public void Paired(int now, int before) => damage.CompareRun(now, damage._lastRuns[before], _vertices);
+        public void Paired(int now, int before)
+        {
+            if (before == damage._beneathBefore)
+                damage._beneathNow = now;
+            damage.CompareRun(now, damage._lastRuns[before], _vertices);
+        }
 
         public void Differ(int now, int before)
         {
@@ -788,9 +884,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             Went(before, now);
         }
 
-        public void Came(int now) => damage.IncludeRun(damage._runs[now], now);
+        public void Came(int now) => damage.IncludeRun(damage._runs[now], now, now);
 
-        public void Went(int before, int now) => damage.IncludeRun(damage._lastRuns[before], now);
+        public void Went(int before, int now) => damage.IncludeRun(damage._lastRuns[before], now, now - 0.5f);
     }
 
     private readonly struct SolidPairs(FrameDamage damage) : IPairs
@@ -819,10 +915,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             Went(before, now);
         }
 
-        public void Came(int now) => damage.Include(damage._solids[now].Low, damage._solids[now].High);
+        public void Came(int now) =>
+            damage.Include(damage._solids[now].Low, damage._solids[now].High, int.MaxValue, damage.SolidsOrder);
 
-        public void Went(int before, int now) =>
-            damage.Include(damage._lastSolids[before].Low, damage._lastSolids[before].High);
+        public void Went(int before, int now) => damage.Include(
+            damage._lastSolids[before].Low, damage._lastSolids[before].High, int.MaxValue, damage.SolidsOrder);
     }
 
     /// <summary>

@@ -16,6 +16,12 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
     /// <summary>With <see cref="Scissor"/>, says which runs reach into it; the others are passed over.</summary>
     public (FrameDamage Damage, FrameDamage.Box Part)? Only { get; set; }
 
+    /// <summary>The run, counted as for <see cref="Only"/>, before which <see cref="Take"/> is called; −1 for none.</summary>
+    public int TakeAt { get; set; } = -1;
+
+    /// <summary>Takes a picture of what the runs before <see cref="TakeAt"/> drew.</summary>
+    public Action? Take { get; set; }
+
     public void Upload(ReadOnlySpan<QuadVertex> vertices)
     {
         if (vertices.Length / 4 > _capacity)
@@ -30,6 +36,12 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
         for (int index = 0; index < runs.Length; index++)
         {
             var run = runs[index];
+            if (first + index == TakeAt)
+            {
+                Take?.Invoke();
+                RestoreScissor();
+            }
+
             if (Only is var (damage, reached) && !damage.Reaches(first + index, reached))
                 continue;
 
@@ -39,7 +51,7 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
             {
                 var pixels = viewport.PartFor(clip);
                 if (Scissor is { } part)
-                    pixels = Overlap(pixels, part);
+                    pixels = pixels.Overlap(part);
                 gl.Enable(EnableCap.ScissorTest);
                 gl.Scissor(pixels.X, pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
             }
@@ -61,13 +73,6 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
 
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
-    }
-
-    private static Viewport Overlap(Viewport a, Viewport b)
-    {
-        int x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
-        int right = Math.Min(a.X + a.Width, b.X + b.Width), top = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return new(x, y, Math.Max(right - x, 0), Math.Max(top - y, 0));
     }
 
     private void Grow(int capacity)

@@ -19,6 +19,10 @@ internal sealed class Renderer
     private readonly (RenderTarget Samples, RenderTarget Resolved)? _multisampling;
     private readonly RenderTarget _kept;
     private readonly FrameDamage _damage;
+    private readonly Underlay _underlay;
+    private Surface _taking;
+    private Viewport _taken;
+    private bool _solidsDepthOnly;
     private long _frames;
     private long? _keptFrame;
     private Surface _shown;
@@ -40,6 +44,8 @@ internal sealed class Renderer
         _bloom = new(gl, _materials, _textures);
         _kept = new(gl, _textures, hasDepth: true);
         _damage = new(_materials, _textures);
+        _underlay = new(gl, _textures);
+        _quads.Take = () => _underlay.Take(_taking, _taken);
 
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -133,27 +139,41 @@ internal sealed class Renderer
     /// <summary>A picture off the screen to draw into as into a window, which sizes it.</summary>
     public RenderTarget Target() => new(_gl, _textures, hasDepth: true);
 
+    /// <summary>How many of the parts in <see cref="Drawn"/> were drawn over a picture kept of what lay under them.</summary>
+    public int DrawnFromBeneath { get; private set; }
+
     /// <summary>Reads back the picture of the last frame drawn in software, as the window was shown it.</summary>
     public Bitmap Shown() => Read(_shown);
 
     private void DrawChanged(DrawList list, Surface target, int framesBack)
     {
         _damage.Find(list, target.Viewport, _textures.Changes, framesBack);
+        _underlay.Begin(target.Viewport, _damage);
         _quads.Upload(_damage.Drawn);
+        (_taking, DrawnFromBeneath) = (target, 0);
         if (_damage.IsOnePart)
         {
+            (_quads.TakeAt, _taken) = (_damage.Beneath, target.Viewport);
             DrawWhole(list, target, part: null);
+            _quads.TakeAt = -1;
             return;
         }
 
         for (int index = 0; index < _damage.Parts.Count; index++)
         {
             var part = _damage.Parts[index];
+            var pixels = _damage.Pixels(part);
+            bool fromBeneath = _damage.CanDrawFromBeneath(part) && _underlay.HoldsOver(pixels);
+            if (fromBeneath)
+                part = part with { Floor = _damage.Beneath };
+            _solidsDepthOnly = fromBeneath && _damage.BeneathIsPastSolids;
+            DrawnFromBeneath += fromBeneath ? 1 : 0;
+            (_quads.TakeAt, _taken) = (part.Floor < _damage.Beneath ? _damage.Beneath : -1, pixels);
             (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
-            DrawWhole(list, target, _damage.Pixels(part));
+            DrawWhole(list, target, pixels, fromBeneath);
         }
 
-        (_quads.Only, _solids.Only) = (null, null);
+        (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
     }
 
     private Bitmap Read(Surface surface)
@@ -174,10 +194,13 @@ internal sealed class Renderer
     }
 
     /// <param name="part">Where only part of the picture is drawn again, that part.</param>
-    private void DrawWhole(DrawList list, Surface surface, Viewport? part)
+    /// <param name="fromBeneath">Whether the part is drawn over the picture kept of what lies under a run.</param>
+    private void DrawWhole(DrawList list, Surface surface, Viewport? part, bool fromBeneath = false)
     {
         _quads.Scissor = part;
-        Clear(surface);
+        Clear(surface, colour: !fromBeneath);
+        if (fromBeneath && part is { } pixels)
+            _underlay.Put(surface, pixels);
 
         if (_multisampling is var (samples, resolved) && !list.Solids.IsEmpty)
             DrawWorldMultisampled(list, surface, samples, resolved);
@@ -196,11 +219,12 @@ internal sealed class Renderer
     }
 
     /// <summary>Clears the surface, or only the part in <see cref="QuadRenderer.Scissor"/>.</summary>
-    private void Clear(Surface surface)
+    /// <param name="colour">Whether its colours are cleared as well as its depth.</param>
+    private void Clear(Surface surface, bool colour = true)
     {
         surface.Bind(_gl);
         _quads.RestoreScissor();
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _gl.Clear(colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit);
     }
 
     private void DrawWorldMultisampled(DrawList list, Surface surface, RenderTarget samples, RenderTarget resolved)
@@ -222,7 +246,7 @@ internal sealed class Renderer
         _quads.Draw(list.Backdrop, viewport);
 
         _gl.Enable(EnableCap.DepthTest);
-        _solids.Draw(list.Solids);
+        _solids.Draw(list.Solids, _solidsDepthOnly);
         _gl.DepthMask(false);
         _quads.Draw(list.AmongSolids, viewport, list.Backdrop.Length);
         _gl.DepthMask(true);

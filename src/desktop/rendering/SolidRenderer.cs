@@ -12,10 +12,13 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
     /// <summary>With a scissor, says which solids reach into it; the others are passed over.</summary>
     public (FrameDamage Damage, FrameDamage.Box Part)? Only { get; set; }
 
-    public void Draw(ReadOnlySpan<Solid> solids)
+    /// <param name="depthOnly">Whether only their depth is drawn, where their colours are there already.</param>
+    public void Draw(ReadOnlySpan<Solid> solids, bool depthOnly = false)
     {
         ListPieces(solids);
         gl.Enable(EnableCap.CullFace);
+        if (depthOnly)
+            gl.ColorMask(false, false, false, false);
         Mesh? bound = null;
         VertexArray array = null!;
         foreach (var piece in _pieces)
@@ -31,6 +34,8 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
         }
 
         gl.Disable(EnableCap.CullFace);
+        if (depthOnly)
+            gl.ColorMask(true, true, true, true);
     }
 
     private void ListPieces(ReadOnlySpan<Solid> solids)

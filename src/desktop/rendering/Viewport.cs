@@ -50,4 +50,15 @@ internal readonly record struct Viewport(int X, int Y, int Width, int Height)
         var size = Vector2.Max(Vector2.Round(Origin + screenRect.Max * PixelsPerPoint) - low, Vector2.Zero);
         return new((int)low.X, (int)low.Y, (int)size.X, (int)size.Y);
     }
+
+    // The record's own printer would read every property, and the screen's part is a viewport too, without end.
+    public override string ToString() => $"{Width} × {Height} at {X}, {Y}";
+
+    /// <summary>The pixels that both share; of no size where they do not meet.</summary>
+    public Viewport Overlap(Viewport other)
+    {
+        int x = Math.Max(X, other.X), y = Math.Max(Y, other.Y);
+        int right = Math.Min(X + Width, other.X + other.Width), top = Math.Min(Y + Height, other.Y + other.Height);
+        return new(x, y, Math.Max(right - x, 0), Math.Max(top - y, 0));
+    }
 }
