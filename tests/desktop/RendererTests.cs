@@ -400,6 +400,38 @@ public sealed class RendererTests
         Assert.Equal(0, fromBeneath[2]);
     }
 
+    [Fact]
+    public void a_picture_shown_for_the_first_time_is_drawn_only_where_it_is()
+    {
+        World.Root.Children.Add(Patch(Blue, new(0, 0, 0), order: -1));
+        var sign = new Image(TrialScene.Picture("minus")) { SizeDelta = new(1), LocalPosition = new(2, 3, 0) };
+        var picture = new DrawList(World);
+
+        var (drawn, kept, whole) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            var drawn = new List<float>();
+            for (int frame = 0; frame < 4; frame++)
+            {
+                if (frame == 2)
+                    World.Root.Children.Add(sign);
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                drawn.Add(renderer.Drawn.Sum(part => (float)part.Width * part.Height));
+            }
+
+            var result = (drawn, renderer.Shown(), renderer.Capture(picture, 540, 960));
+            target.Dispose();
+            return result;
+        });
+
+        // A unit is 48 pixels: the picture's box and a little around it, and nothing in the frame after.
+        Assert.Equal([540 * 960, 0, 0], [drawn[0], drawn[1], drawn[3]]);
+        Assert.InRange(drawn[2], 48 * 48, 2 * 48 * 48);
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
     private static Image Patch(Color color, Vector3 position, int order) =>
         new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }

@@ -93,16 +93,15 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public IReadOnlyList<Box> ChangedBeneath => _changedBeneath;
 
     /// <summary>Finds what to draw again. Runs and solids are then known by their index in the whole frame.</summary>
-    /// <param name="textureChanges">Rises whenever a picture is loaded or dropped.</param>
     /// <param name="framesBack">
     /// How many frames ago the picture to draw over was drawn: 1 for the last, 0 where it is unknown and all is drawn.
     /// </param>
-    public void Find(DrawList list, Viewport viewport, int textureChanges, int framesBack = 1)
+    public void Find(DrawList list, Viewport viewport, int framesBack = 1)
     {
         _frame++;
         // The same projections as the drawing's, widened where the window is not of the screen's shape.
         var view = list.World.Camera.ViewProjection * viewport.Widening;
-        var setting = new Setting(viewport, view, textureChanges, list.World.Camera.BloomIntensity > 0);
+        var setting = new Setting(viewport, view, list.World.Camera.BloomIntensity > 0);
         _runs.Clear();
         _solids.Clear();
         _slots.Clear();
@@ -300,7 +299,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     private void Merge()
     {
-        // Overlapping and near parts first; then, while there are too many, the two that cost least more together.
+        // Overlapping and near parts first; then, while there are too many, the two that cost least more together. A
+        // part that changed only from Beneath on is kept apart from the rest, for it can be drawn from the picture kept
+        // under that run.
         for (bool merged = true; merged;)
         {
             merged = false;
@@ -309,7 +310,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 for (int b = _parts.Count - 1; b > a; b--)
                 {
                     var union = _parts[a].Union(_parts[b]);
-                    if (union.Area <= _parts[a].Area + _parts[b].Area + MergeSlack)
+                    if (union.Area <= _parts[a].Area + _parts[b].Area + MergeSlack && IsBeneath(a) == IsBeneath(b))
                     {
                         (_parts[a], merged) = (union, true);
                         _parts.RemoveAt(b);
@@ -334,6 +335,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             _parts[first] = _parts[first].Union(_parts[second]);
             _parts.RemoveAt(second);
         }
+
+        bool IsBeneath(int part) => Beneath >= 0 && _parts[part].Lowest >= Beneath;
     }
 
     private void CompareWith(ReadOnlySpan<QuadVertex> vertices)
@@ -784,7 +787,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// <param name="order">Where in the drawing order the change is drawn, for <see cref="ChangedBeneath"/>.</param>
     private void Include(Vector2 low, Vector2 high, int after, float order)
     {
-        var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
+        var box = new Box(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)))
+        {
+            Lowest = order,
+        };
         if (box.IsEmpty)
             return;
 
@@ -832,7 +838,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         void Add(Box piece)
         {
             if (!piece.IsEmpty)
-                pieces.Add(piece with { Floor = part.Floor });
+                pieces.Add(piece with { Floor = part.Floor, Lowest = part.Lowest });
         }
     }
 
@@ -979,6 +985,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         /// <summary>The first run that can be seen in the part: an opaque quad of it hides all before.</summary>
         public int Floor { get; init; }
 
+        /// <summary>Where in the drawing order the lowest change in the part lies.</summary>
+        public float Lowest { get; init; }
+
         public float Area => (High.X - Low.X) * (High.Y - Low.Y);
 
         public bool IsEmpty => High.X <= Low.X || High.Y <= Low.Y;
@@ -990,17 +999,20 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             return new(low, Vector2.Max(low, high));
         }
 
-        public Box Union(Box other) => new(Vector2.Min(Low, other.Low), Vector2.Max(High, other.High));
+        public Box Union(Box other) =>
+            new(Vector2.Min(Low, other.Low), Vector2.Max(High, other.High)) { Lowest = Math.Min(Lowest, other.Lowest) };
 
         public bool Overlaps(Vector2 low, Vector2 high) =>
             low.X <= High.X + Margin && high.X >= Low.X - Margin && low.Y <= High.Y + Margin && high.Y >= Low.Y - Margin;
     }
 
-    private readonly record struct Setting(Viewport Viewport, Matrix4x4 View, int TextureChanges, bool Glows)
+    // A picture that is loaded is drawn from the first frame it is in, so loading one changes nothing that was drawn
+    // already: the runs and solids that show it came or changed.
+    private readonly record struct Setting(Viewport Viewport, Matrix4x4 View, bool Glows)
     {
         // Field by field, since a record's own comparison makes a comparer for each type on first use.
         public bool IsLike(Setting other) => Viewport == other.Viewport && View == other.View
-            && TextureChanges == other.TextureChanges && Glows == other.Glows;
+            && Glows == other.Glows;
     }
 
     private readonly record struct RunKey(

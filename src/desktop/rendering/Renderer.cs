@@ -124,7 +124,7 @@ internal sealed class Renderer
         Begin(list, surface);
 
         // Scrolling pictures stand where the window would show them.
-        new FrameDamage(_materials, _textures).Find(list, surface.Viewport, _textures.Changes);
+        new FrameDamage(_materials, _textures).Find(list, surface.Viewport);
         _quads.Upload(list.Quads.Vertices);
         DrawWhole(list, surface, part: null);
         return Read(surface);
@@ -147,7 +147,7 @@ internal sealed class Renderer
 
     private void DrawChanged(DrawList list, Surface target, int framesBack)
     {
-        _damage.Find(list, target.Viewport, _textures.Changes, framesBack);
+        _damage.Find(list, target.Viewport, framesBack);
         _underlay.Begin(target.Viewport, _damage);
         _quads.Upload(_damage.Drawn);
         (_taking, DrawnFromBeneath) = (target, 0);

@@ -43,9 +43,6 @@ internal sealed class TextureCache
 
     public long FramesSinceNewScenery => _frame - _lastNewScenery;
 
-    /// <summary>Rises whenever a picture is added, refilled or dropped.</summary>
-    public int Changes { get; private set; }
-
     /// <summary>Room for one landscape and what is shown before it.</summary>
     private long BudgetBytes => _decoder.HalvesScenery ? 11 << 20 : 40 << 20;
 
@@ -57,10 +54,7 @@ internal sealed class TextureCache
         _lacking.Clear();
         list.ForEachTexture(_request);
         if (_lacking.Count > 0)
-        {
-            Changes++;
             MakeRoomAndDecode();
-        }
     }
 
     public void Bind(int unit, Texture? texture) =>
@@ -138,7 +132,6 @@ internal sealed class TextureCache
 
     private Entry Load(Texture texture)
     {
-        Changes++;
         var picture = _decoder.Open(texture);
         picture.FinishDecoding();
         uint handle = _toRefill.Remove(texture, out uint old) ? old : _gl.GenTexture();
