@@ -255,6 +255,13 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public bool CanDrawFromBeneath(Box part) => Beneath > part.Floor && !IsOnePart;
 
     /// <summary>
+    /// Whether a picture of what lies under <see cref="Beneath"/> is worth taking in the part: where its quads are, and
+    /// where the part is drawn from below it.
+    /// </summary>
+    public bool IsWorthTaking(Box part) =>
+        Beneath > part.Floor && part.Overlaps(_runs[Beneath].Low, _runs[Beneath].High);
+
+    /// <summary>
     /// Whether the solids are drawn before <see cref="Beneath"/>, and so are in its picture. The quads among them are
     /// still tested against their depth, which the picture does not keep.
     /// </summary>

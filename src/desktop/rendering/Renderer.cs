@@ -168,7 +168,7 @@ internal sealed class Renderer
                 part = part with { Floor = _damage.Beneath };
             _solidsDepthOnly = fromBeneath && _damage.BeneathIsPastSolids;
             DrawnFromBeneath += fromBeneath ? 1 : 0;
-            (_quads.TakeAt, _taken) = (part.Floor < _damage.Beneath ? _damage.Beneath : -1, pixels);
+            (_quads.TakeAt, _taken) = (_damage.IsWorthTaking(part) ? _damage.Beneath : -1, pixels);
             (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
             DrawWhole(list, target, pixels, fromBeneath);
         }
