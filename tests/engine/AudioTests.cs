@@ -109,14 +109,18 @@ public class AudioTests : TestWorld
     [Fact]
     public void many_loud_sounds_together_do_not_clip()
     {
+        // As long as the clip, so that the sounds still overlap however late their workers open them.
+        _decoder = () => new Steady(0.5f, frames: 3 * Mixer.SampleRate);
         foreach (var source in new[] { _source, NewSource(), NewSource(), NewSource() })
         {
             source.Clip = _source.Clip;
             source.Play();
         }
 
-        float[] heard = [.. HearStart(), .. Hear(2000)];
-        Assert.InRange(heard.Max(), 0.9f, 0.99f);
+        float loudest = HearStart().Max();
+        Assert.True(SpinWait.SpinUntil(
+            () => (loudest = Math.Max(loudest, Hear(10).Max())) >= 0.9f, TimeSpan.FromMinutes(1)));
+        Assert.InRange(Math.Max(loudest, Hear(2000).Max()), 0.9f, 0.99f);
     }
 
     [Fact]

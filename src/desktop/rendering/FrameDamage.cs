@@ -203,7 +203,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             // The pieces around the cover are looked at again in turn, for another cover may lie over them.
             var (box, run) = _covers[best];
             var under = part.Intersect(Inside(box));
-            _parts[index] = under with { Floor = run };
+            _parts[index] = under with { Floor = run, Lowest = part.Lowest };
             AddAround(_parts, part, under);
             split = true;
         }
@@ -255,11 +255,16 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public bool CanDrawFromBeneath(Box part) => Beneath > part.Floor && !IsOnePart;
 
     /// <summary>
-    /// Whether a picture of what lies under <see cref="Beneath"/> is worth taking in the part: where its quads are, and
-    /// where the part is drawn from below it.
+    /// Whether a picture of what lies under <see cref="Beneath"/> is worth taking in the part: where its quads are,
+    /// where the part is drawn from below it, and where nothing below it changed. Taking one waits for all that was
+    /// drawn before, which costs a software renderer its drawing side by side, so while tiles move, and change what
+    /// lies under their frames, none is taken.
     /// </summary>
     public bool IsWorthTaking(Box part) =>
-        Beneath > part.Floor && part.Overlaps(_runs[Beneath].Low, _runs[Beneath].High);
+        Beneath > part.Floor && part.Lowest >= Beneath && part.Overlaps(_runs[Beneath].Low, _runs[Beneath].High);
+
+    /// <summary>As <see cref="IsWorthTaking"/>, where the whole viewport is drawn as one part.</summary>
+    public bool IsWorthTakingWhole => Beneath >= 0 && _changedBeneath.Count == 0;
 
     /// <summary>
     /// Whether the solids are drawn before <see cref="Beneath"/>, and so are in its picture. The quads among them are

@@ -153,7 +153,7 @@ internal sealed class Renderer
         (_taking, DrawnFromBeneath) = (target, 0);
         if (_damage.IsOnePart)
         {
-            (_quads.TakeAt, _taken) = (_damage.Beneath, target.Viewport);
+            (_quads.TakeAt, _taken) = (_damage.IsWorthTakingWhole ? _damage.Beneath : -1, target.Viewport);
             DrawWhole(list, target, part: null);
             _quads.TakeAt = -1;
             return;
