@@ -8,6 +8,9 @@ internal sealed class Report(string game, string bare)
 
     private const int LevelsInPlay = 16;
 
+    // Warming an edition takes some seconds; past this it is waiting for its window to be shown.
+    private static readonly TimeSpan WarmingLimit = TimeSpan.FromMinutes(2);
+
     public void Print(string[] editions)
     {
         var (frames, rates) = PrintEditions(editions);
@@ -65,7 +68,7 @@ internal sealed class Report(string game, string bare)
         List<PacedFigures> rates = [];
         foreach (string edition in editions)
         {
-            Watched.Output(Environment.ProcessPath!, nameof(FrameTrial.Warm), edition);
+            Watched.OutputWithin(WarmingLimit, Environment.ProcessPath!, nameof(FrameTrial.Warm), edition);
             var figures = Trial<FrameFigures>(nameof(FrameTrial), edition);
             var rate = Figures.Take<PacedFigures>(
                 Watched.OutputOnOneCore(Environment.ProcessPath!, nameof(FrameTrial.Paced), edition));

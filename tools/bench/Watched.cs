@@ -39,6 +39,14 @@ internal sealed class Watched : IDisposable
     public static string Output(string program, params string[] arguments) =>
         Output(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true });
 
+    /// <summary>
+    /// As <see cref="Output(string, string[])"/>, for a program that ends well within the time given. One that does
+    /// not is ended and run once more: a window made while the window manager is still starting can wait for ever to
+    /// be shown.
+    /// </summary>
+    public static string OutputWithin(TimeSpan limit, string program, params string[] arguments) =>
+        Output(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true }, limit);
+
     /// <summary>Runs a program with software drawing on one core.</summary>
     public static string OutputOnOneCore(string program, params string[] arguments) =>
         Output(new ProcessStartInfo(program, arguments)
@@ -47,14 +55,28 @@ internal sealed class Watched : IDisposable
             Environment = { ["LP_NUM_THREADS"] = "1" },
         });
 
-    private static string Output(ProcessStartInfo start)
+    private static string Output(ProcessStartInfo start, TimeSpan? limit = null)
     {
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0
-            ? output.Trim()
-            : throw new InvalidOperationException($"{start.FileName} {string.Join(' ', start.ArgumentList)} failed.");
+        string command = $"{start.FileName} {string.Join(' ', start.ArgumentList)}";
+        for (int attempt = 1; ; attempt++)
+        {
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (limit is { } longest && !process.WaitForExit(longest))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                if (attempt > 1)
+                    throw new TimeoutException($"{command} did not end within {longest.TotalSeconds} s, twice.");
+                Console.Error.WriteLine($"{command} did not end within {longest.TotalSeconds} s; running it again");
+                continue;
+            }
+
+            process.WaitForExit();
+            return process.ExitCode == 0
+                ? output.Result.Trim()
+                : throw new InvalidOperationException($"{command} failed.");
+        }
     }
 
     /// <summary>Clicks a pixel of the window, counted from its top left, and waits a moment.</summary>
