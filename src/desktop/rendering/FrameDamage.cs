@@ -61,7 +61,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     // before the run it went from in front of.
     private readonly List<(Box Box, int After, float Order)> _log = [];
     private readonly List<Box> _changedBeneath = [];
-    private int _beneathBefore = -1;
     private int _beneathNow;
     private float _beneathFading;
     private float _runFading;
@@ -287,7 +286,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             _beneathFading = area;
 
         BeneathMoved = beneath != _beneathNow || beneath < 0;
-        (Beneath, _beneathBefore) = (beneath, beneath);
+        Beneath = beneath;
         // A cover drawn after a change and before the run hides it from the picture too.
         _changedBeneath.Clear();
         foreach (var (box, after, order) in _log)
@@ -891,7 +890,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         public void Paired(int now, int before)
         {
-            if (before == damage._beneathBefore)
+            // Until the walk ends, Beneath is still the place of the last frame's.
+            if (before == damage.Beneath)
                 damage._beneathNow = now;
             damage.CompareRun(now, damage._lastRuns[before], _vertices);
         }

@@ -224,7 +224,7 @@ internal sealed class Renderer
     {
         surface.Bind(_gl);
         _quads.RestoreScissor();
-        _gl.Clear(colour ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit);
+        _gl.Clear(ClearBufferMask.DepthBufferBit | (colour ? ClearBufferMask.ColorBufferBit : 0));
     }
 
     private void DrawWorldMultisampled(DrawList list, Surface surface, RenderTarget samples, RenderTarget resolved)

@@ -47,12 +47,9 @@ internal sealed class Underlay(GL gl, TextureCache textures)
     {
         long covered = 0;
         foreach (var piece in _holds)
-        {
-            var shared = piece.Overlap(part);
-            covered += (long)shared.Width * shared.Height;
-        }
+            covered += Area(piece.Overlap(part));
 
-        return part.Width > 0 && part.Height > 0 && covered == (long)part.Width * part.Height;
+        return Area(part) > 0 && covered == Area(part);
     }
 
     /// <summary>Takes the part of the surface as it now stands, with the runs before the one drawn.</summary>
