@@ -93,7 +93,15 @@ internal sealed class InstanceLock(FileStream? file, string dataFolder) : IDispo
         if (_listener is not null)
         {
             _listener.Dispose();
-            File.Delete(AddressOf(dataFolder));
+            try
+            {
+                File.Delete(AddressOf(dataFolder));
+            }
+            // The player may have removed the folder while playing; the game still ends as asked.
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"Cannot remove the address of this copy: {exception.Message}");
+            }
         }
         file?.Dispose();
     }

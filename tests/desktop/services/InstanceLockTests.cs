@@ -19,4 +19,21 @@ public sealed class InstanceLockTests
         using var later = InstanceLock.TryAcquire(folder["sliding"]);
         Assert.NotNull(later);
     }
+
+    [Fact]
+    public void a_data_folder_removed_while_playing_does_not_stop_the_game_from_ending()
+    {
+        using var folder = new TempFolder();
+        var copy = InstanceLock.TryAcquire(folder["sliding"]);
+        Assert.NotNull(copy);
+        copy.Answer(raise => { });
+        Assert.True(File.Exists(Path.Combine(folder["sliding"], "running.sock")));
+
+        Directory.Delete(folder["sliding"], recursive: true);
+        copy.Dispose();
+
+        // And the folder can be taken again.
+        using var again = InstanceLock.TryAcquire(folder["sliding"]);
+        Assert.NotNull(again);
+    }
 }
