@@ -401,6 +401,51 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void what_moves_over_a_still_floor_is_drawn_over_the_picture_kept_of_the_floor()
+    {
+        // The floor and a cell lie under the order that the camera names as still; a shadow and a face slide over.
+        World.Camera.StillBelow = -2;
+        var floor = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 };
+        var cell = Patch(Blue, new(1, 0, 0), order: -4);
+        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
+        var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
+        foreach (var visual in (SceneObject[])[floor, cell, shadow, face])
+            World.Root.Children.Add(visual);
+        var picture = new DrawList(World);
+
+        var (fromBeneath, mismatches) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            var (fromBeneath, mismatches) = (new int[4], new List<int>());
+            for (int frame = 0; frame < 40; frame++)
+            {
+                // In the third stage the cell under the path changes colour as they pass it. A change of colour alone may
+                // be shown a frame late, so it comes in even frames, and the picture is compared in odd ones.
+                int stage = frame / 10;
+                float x = -2 + frame % 20 * 0.2f;
+                shadow.LocalPosition = new(x + 0.1f, -0.1f, 0);
+                face.LocalPosition = new(x, 0, 0);
+                if (stage == 2)
+                    cell.Color = frame / 2 % 2 == 0 ? Blue : Green;
+
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                fromBeneath[stage] += renderer.DrawnFromBeneath;
+                if (frame % 2 == 1
+                    && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
+                    mismatches.Add(frame);
+            }
+
+            target.Dispose();
+            return (fromBeneath, mismatches);
+        });
+
+        Assert.Empty(mismatches);
+        Assert.All([fromBeneath[0], fromBeneath[1], fromBeneath[3]], count => Assert.InRange(count, 5, 40));
+    }
+
+    [Fact]
     public void a_picture_shown_for_the_first_time_is_drawn_only_where_it_is()
     {
         World.Root.Children.Add(Patch(Blue, new(0, 0, 0), order: -1));

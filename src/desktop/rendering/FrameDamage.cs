@@ -129,7 +129,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _drawnCount = vertices.Length;
         if (!whole)
             CompareWith(vertices);
-        ChooseBeneath(setting.Glows);
+        ChooseBeneath(setting.Glows, list.StillUnder);
 
         Fit(ref _lastTrue, vertices.Length);
         vertices.CopyTo(_lastTrue);
@@ -276,14 +276,21 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// moves to one whose quads change more in colour alone. Glow spreads from what lies over the run onto what lies
     /// under it, so while there is glow there is none.
     /// </summary>
-    private void ChooseBeneath(bool glows)
+    /// <param name="stillUnder">
+    /// The run under which the world says things lie still, as a board's floor and cells do under its tiles. Over the
+    /// largest cover it is kept when nothing higher blinks: then a part where tiles move is drawn from their shadows on.
+    /// </param>
+    private void ChooseBeneath(bool glows, int stillUnder)
     {
+        int least = stillUnder > LargestCoverRun() ? stillUnder : -1;
         int beneath = glows ? -1 : _beneathNow;
         var (fading, area) = _mostFading;
-        if (!glows && fading >= 0 && fading != beneath && (beneath < 0 || area > _beneathFading))
+        if (!glows && fading >= 0 && fading >= least && fading != beneath && (beneath <= least || area > _beneathFading))
             beneath = fading;
         if (beneath >= 0 && beneath == fading)
             _beneathFading = area;
+        if (!glows && least >= 0 && beneath < least)
+            (beneath, _beneathFading) = (least, 0);
 
         BeneathMoved = beneath != _beneathNow || beneath < 0;
         Beneath = beneath;
@@ -297,6 +304,18 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             Uncover(box, after, beneath);
             _changedBeneath.AddRange(CollectionsMarshal.AsSpan(_pieces));
         }
+    }
+
+    private int LargestCoverRun()
+    {
+        var (run, area) = (-1, 0f);
+        foreach (var cover in _covers)
+        {
+            if (cover.Box.Area > area)
+                (run, area) = (cover.Run, cover.Box.Area);
+        }
+
+        return run;
     }
 
     /// <summary>The part in the viewport's pixels, for a scissor.</summary>

@@ -23,6 +23,12 @@ public sealed class DrawList(World world)
 
     public ReadOnlySpan<QuadRun> Backdrop => Quads.Runs[_backdrop];
 
+    /// <summary>
+    /// The first run of the backdrop drawn in <see cref="Camera.StillBelow"/> or after it, which is where what lies
+    /// still ends; −1 where the camera names no such order or nothing is drawn there.
+    /// </summary>
+    public int StillUnder { get; private set; } = -1;
+
     public ReadOnlySpan<Solid> Solids => CollectionsMarshal.AsSpan(_solids);
 
     /// <summary>Tested against the solids' depth, but leaving none.</summary>
@@ -93,11 +99,21 @@ public sealed class DrawList(World world)
 
     private Range PaintWorld(int orderSign)
     {
+        int? still = orderSign < 0 ? world.Camera.StillBelow : null;
+        if (orderSign < 0)
+            StillUnder = -1;
         foreach (var entry in _flat)
         {
-            if (Math.Sign(entry.Order) == orderSign)
-                Paint(entry.Visual);
+            if (Math.Sign(entry.Order) != orderSign)
+                continue;
+            if (entry.Order >= still && StillUnder < 0)
+                StillUnder = Quads.Break();
+            Paint(entry.Visual);
         }
+
+        // A break that no quad followed names no run.
+        if (orderSign < 0 && StillUnder >= Quads.Runs.Length)
+            StillUnder = -1;
 
         return Quads.EndPass();
     }
