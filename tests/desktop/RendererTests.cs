@@ -360,38 +360,21 @@ public sealed class RendererTests
         (larger.SizeDelta, larger.Material) = (new(3, 1), glow);
         foreach (var visual in (SceneObject[])[floor, wandering, block, .. frames, over, larger])
             World.Root.Children.Add(visual);
-        var picture = new DrawList(World);
 
-        var (fromBeneath, mismatches) = Screenshot.WithRenderer(renderer =>
+        var (fromBeneath, mismatches) = DrawInParts(frames: 60, stages: 5, frame =>
         {
-            var target = renderer.Target();
-            var (fromBeneath, mismatches) = (new int[5], new List<int>());
-            for (int frame = 0; frame < 60; frame++)
-            {
-                // A fade is shown a frame late every other frame, so it changes only in even ones, and the picture is
-                // compared with one drawn whole in the odd ones.
-                int stage = frame / 12;
-                foreach (var each in frames)
-                    each.Color = each.Color with { A = 1 - frame / 2 % 6 * 0.1f };
-                if (stage == 1)
-                    wandering.LocalPosition += new Vector3(0.4f, 0, 0);
-                if (stage == 2)
-                    block.LocalRotation = new(frame * 4, frame * 3, 0);
-                over.Active = stage != 3 || frame % 2 == 0;
-                if (stage == 4)
-                    larger.Color = larger.Color with { A = 1 - frame / 2 % 6 * 0.1f };
-
-                _test.Frame();
-                picture.Collect();
-                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
-                fromBeneath[stage] += renderer.DrawnFromBeneath;
-                if (frame % 2 == 1
-                    && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
-                    mismatches.Add(frame);
-            }
-
-            target.Dispose();
-            return (fromBeneath, mismatches);
+            // A fade is shown a frame late every other frame, so it changes only in even ones, and the picture is
+            // compared with one drawn whole in the odd ones.
+            int stage = frame / 12;
+            foreach (var each in frames)
+                each.Color = each.Color with { A = 1 - frame / 2 % 6 * 0.1f };
+            if (stage == 1)
+                wandering.LocalPosition += new Vector3(0.4f, 0, 0);
+            if (stage == 2)
+                block.LocalRotation = new(frame * 4, frame * 3, 0);
+            over.Active = stage != 3 || frame % 2 == 0;
+            if (stage == 4)
+                larger.Color = larger.Color with { A = 1 - frame / 2 % 6 * 0.1f };
         });
 
         // Every stage but the one where the block turns under the frames draws some parts from the kept picture.
@@ -411,34 +394,15 @@ public sealed class RendererTests
         var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
         foreach (var visual in (SceneObject[])[floor, cell, shadow, face])
             World.Root.Children.Add(visual);
-        var picture = new DrawList(World);
 
-        var (fromBeneath, mismatches) = Screenshot.WithRenderer(renderer =>
+        var (fromBeneath, mismatches) = DrawInParts(frames: 40, stages: 4, frame =>
         {
-            var target = renderer.Target();
-            var (fromBeneath, mismatches) = (new int[4], new List<int>());
-            for (int frame = 0; frame < 40; frame++)
-            {
-                // In the third stage the cell under the path changes colour as they pass it. A change of colour alone may
-                // be shown a frame late, so it comes in even frames, and the picture is compared in odd ones.
-                int stage = frame / 10;
-                float x = -2 + frame % 20 * 0.2f;
-                shadow.LocalPosition = new(x + 0.1f, -0.1f, 0);
-                face.LocalPosition = new(x, 0, 0);
-                if (stage == 2)
-                    cell.Color = frame / 2 % 2 == 0 ? Blue : Green;
-
-                _test.Frame();
-                picture.Collect();
-                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
-                fromBeneath[stage] += renderer.DrawnFromBeneath;
-                if (frame % 2 == 1
-                    && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
-                    mismatches.Add(frame);
-            }
-
-            target.Dispose();
-            return (fromBeneath, mismatches);
+            // In the third stage the cell under the path changes colour as they pass it, in even frames as a fade is.
+            float x = -2 + frame % 20 * 0.2f;
+            shadow.LocalPosition = new(x + 0.1f, -0.1f, 0);
+            face.LocalPosition = new(x, 0, 0);
+            if (frame / 10 == 2)
+                cell.Color = frame / 2 % 2 == 0 ? Blue : Green;
         });
 
         Assert.Empty(mismatches);
@@ -475,6 +439,35 @@ public sealed class RendererTests
         Assert.Equal([540 * 960, 0, 0], [drawn[0], drawn[1], drawn[3]]);
         Assert.InRange(drawn[2], 48 * 48, 2 * 48 * 48);
         Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
+    /// <summary>
+    /// Draws the world frame by frame over the last picture, after each change, and counts by stage the parts drawn over
+    /// a kept picture. A change of colour alone may be shown a frame late, so only odd frames are compared with the
+    /// picture drawn whole.
+    /// </summary>
+    private (int[] FromBeneath, List<int> Mismatches) DrawInParts(int frames, int stages, Action<int> change)
+    {
+        var picture = new DrawList(World);
+        return Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            var (fromBeneath, mismatches) = (new int[stages], new List<int>());
+            for (int frame = 0; frame < frames; frame++)
+            {
+                change(frame);
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                fromBeneath[frame * stages / frames] += renderer.DrawnFromBeneath;
+                if (frame % 2 == 1
+                    && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
+                    mismatches.Add(frame);
+            }
+
+            target.Dispose();
+            return (fromBeneath, mismatches);
+        });
     }
 
     private static Image Patch(Color color, Vector3 position, int order) =>
