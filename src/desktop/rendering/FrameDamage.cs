@@ -282,10 +282,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// </param>
     private void ChooseBeneath(bool glows, int stillUnder)
     {
-        int least = stillUnder > LargestCoverRun() ? stillUnder : -1;
+        int least = stillUnder >= 0 && stillUnder > LargestCoverRun() ? stillUnder : -1;
         int beneath = glows ? -1 : _beneathNow;
         var (fading, area) = _mostFading;
-        if (!glows && fading >= 0 && fading >= least && fading != beneath && (beneath <= least || area > _beneathFading))
+        if (!glows && fading >= Math.Max(least, 0) && fading != beneath && (beneath <= least || area > _beneathFading))
             beneath = fading;
         if (beneath >= 0 && beneath == fading)
             _beneathFading = area;

@@ -52,7 +52,8 @@ public sealed class DrawList(World world)
         Gather(world.Root);
         CollectionsMarshal.AsSpan(_flat).Sort(
             static (a, b) => (a.Order, a.Nearness, a.Arrival).CompareTo((b.Order, b.Nearness, b.Arrival)));
-        _backdrop = PaintWorld(orderSign: -1);
+        StillUnder = -1;
+        _backdrop = PaintWorld(orderSign: -1, still: world.Camera.StillBelow);
         _amongSolids = PaintWorld(orderSign: 0);
         _overlay = PaintWorld(orderSign: 1);
 
@@ -97,11 +98,9 @@ public sealed class DrawList(World world)
             Gather(child);
     }
 
-    private Range PaintWorld(int orderSign)
+    /// <param name="still">The order from which <see cref="StillUnder"/> begins, where this pass looks for it.</param>
+    private Range PaintWorld(int orderSign, int? still = null)
     {
-        int? still = orderSign < 0 ? world.Camera.StillBelow : null;
-        if (orderSign < 0)
-            StillUnder = -1;
         foreach (var entry in _flat)
         {
             if (Math.Sign(entry.Order) != orderSign)
@@ -112,7 +111,7 @@ public sealed class DrawList(World world)
         }
 
         // A break that no quad followed names no run.
-        if (orderSign < 0 && StillUnder >= Quads.Runs.Length)
+        if (StillUnder >= Quads.Runs.Length)
             StillUnder = -1;
 
         return Quads.EndPass();
