@@ -453,6 +453,14 @@ public sealed class RendererTests
         {
             var target = renderer.Target();
             var (fromBeneath, mismatches) = (new int[stages], new List<int>());
+
+            // The renderer is shared, and what it drew last must not matter: here a scene that is not this one.
+            var other = new TestWorld();
+            other.World.Root.Children.Add(Patch(Green, new(1, 1, 0), order: -5));
+            other.Frame();
+            var otherPicture = new DrawList(other.World);
+            otherPicture.Collect();
+            renderer.Draw(otherPicture, target.Sized(540, 960), backBufferAge: 0);
             for (int frame = 0; frame < frames; frame++)
             {
                 change(frame);

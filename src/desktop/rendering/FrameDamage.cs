@@ -68,6 +68,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private int _backdropRuns;
     private Viewport _viewport;
     private bool _isSplit;
+    private bool _isFresh;
 
     /// <summary>The parts of the viewport to draw again, after <see cref="Find"/>: the whole of it, or none.</summary>
     public IReadOnlyList<Box> Parts => _parts;
@@ -162,6 +163,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
 
         IsWhole = whole || framesBack <= 0;
+        _isFresh = framesBack <= 0;
         if (IsWhole)
         {
             _parts.Clear();
@@ -262,8 +264,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public bool IsWorthTaking(Box part) =>
         Beneath > part.Floor && part.Lowest >= Beneath && part.Overlaps(_runs[Beneath].Low, _runs[Beneath].High);
 
-    /// <summary>As <see cref="IsWorthTaking"/>, where the whole viewport is drawn as one part.</summary>
-    public bool IsWorthTakingWhole => Beneath >= 0 && _changedBeneath.Count == 0;
+    /// <summary>
+    /// As <see cref="IsWorthTaking"/>, where the whole viewport is drawn as one part; and always where the picture
+    /// drawn over is unknown, as in a new or uncovered window, for then what changed since the frame before, which
+    /// may have been of another scene, says nothing of what the next frames will change.
+    /// </summary>
+    public bool IsWorthTakingWhole => Beneath >= 0 && (_changedBeneath.Count == 0 || _isFresh);
 
     /// <summary>
     /// Whether the solids are drawn before <see cref="Beneath"/>, and so are in its picture. The quads among them are
