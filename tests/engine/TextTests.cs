@@ -92,6 +92,20 @@ public class TextTests : TestWorld
         Assert.Equal(rest, Drawn());
     }
 
+    /// <param name="quads">An underlay under each letter, then outlines and faces: in one pass where a letter is alone.</param>
+    [Theory]
+    [InlineData("A", 2)]
+    [InlineData(" A ", 2)]
+    [InlineData("AB", 6)]
+    public void a_lone_letter_is_drawn_with_its_outline_and_face_in_one_quad(string text, int quads)
+    {
+        var material = TextMaterial.Plain().Outlined(Color.Black, 0.4f)
+            .Underlaid(Color.Black with { A = 0.3f }, new(0.1f, -0.4f), dilate: 0.4f);
+        Show(text, Sans with { Material = material }, 400, 100);
+
+        Assert.Equal(quads, Drawn().Length / 4);
+    }
+
     private static string Lines(Label label) => string.Join(
         '|',
         label.Characters.ToArray().GroupBy(c => c.Line).Select(line => string.Concat(line.Select(c => c.Character))));

@@ -4,20 +4,43 @@ public partial class Label
 {
     private static readonly Material PlainMaterial = TextMaterial.Plain();
 
-    // Each is drawn for the whole text before the next, so no letter's outline or shadow falls on its neighbour.
-    private enum Layer { Face, Outline, Underlay }
+    // Each is drawn for the whole text before the next, so no letter's outline or shadow falls on its neighbour. A
+    // letter alone, as on a tile, has no neighbour, and its face is drawn in one pass with its outline, over it.
+    private enum Layer { Face, Outline, Underlay, OutlineAndFace }
 
     protected internal override void Paint(QuadBatch quads)
     {
         Paint(quads, Layer.Underlay);
+        if (LoneLetterMaterial() is { } material && Has(material, Layer.Outline))
+        {
+            Paint(quads, Layer.OutlineAndFace);
+            return;
+        }
+
         Paint(quads, Layer.Outline);
         Paint(quads, Layer.Face);
+    }
+
+    /// <summary>The material of the only letter that shows, where just one does.</summary>
+    private Material? LoneLetterMaterial()
+    {
+        Material? lone = null;
+        foreach (ref readonly var character in Characters)
+        {
+            if (character.Glyph.Plane.IsEmpty)
+                continue;
+            if (lone is not null)
+                return null;
+            lone = character.Markup.Material ?? Material ?? PlainMaterial;
+        }
+
+        return lone;
     }
 
     private static bool Has(Material material, Layer layer) => layer switch
     {
         Layer.Underlay => material["_UnderlayColor"].Color.A > 0,
-        Layer.Outline => material["_OutlineWidth"].Number > 0,
+        Layer.Outline or Layer.OutlineAndFace => material["_OutlineWidth"].Number > 0,
         _ => true,
     };
 
