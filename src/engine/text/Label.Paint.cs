@@ -44,6 +44,24 @@ public partial class Label
         _ => true,
     };
 
+    /// <summary>
+    /// How far in, in ems, a layer's quad may be cut on each side and still hold all that it shows. Around the letter
+    /// the atlas keeps a whole spread of distance, for the widest outline and shadow; a layer that reaches less needs
+    /// only its own reach, and its softening, which is widest where the text is drawn smallest.
+    /// </summary>
+    private static float Cut(Material material, Layer layer)
+    {
+        const float MostSoftening = 0.06f;
+        float reach = layer switch
+        {
+            Layer.Face => 0,
+            Layer.Underlay => material["_OutlineWidth"].Number + material["_UnderlayDilate"].Number * 0.5f
+                + material["_UnderlaySoftness"].Number * 0.8f,
+            _ => material["_OutlineWidth"].Number,
+        };
+        return Math.Max(FontFace.Spread - reach * TextMaterial.EmsPerUnit - MostSoftening, 0);
+    }
+
     private static Vector2 UnderlayOffset(Material material) =>
         new Vector2(material["_UnderlayOffsetX"].Number, material["_UnderlayOffsetY"].Number) * TextMaterial.EmsPerUnit;
 
@@ -54,7 +72,7 @@ public partial class Label
 
         // The shader reads the layer from the whole part of u, which lets all three share one draw call.
         var layerShift = new Vector2(2 * (int)layer, 0);
-        (Material? Material, Texture? Atlas, bool Shows, Vector2 Offset) run = default;
+        (Material? Material, Texture? Atlas, bool Shows, Vector2 Offset, float Cut) run = default;
         for (int i = 0; i < characters.Length; i++)
         {
             ref readonly var character = ref characters[i];
@@ -65,7 +83,7 @@ public partial class Label
             if (material != run.Material || !ReferenceEquals(character.Face.Atlas, run.Atlas))
             {
                 var offset = layer == Layer.Underlay ? UnderlayOffset(material) : Vector2.Zero;
-                run = (material, character.Face.Atlas, Has(material, layer), offset);
+                run = (material, character.Face.Atlas, Has(material, layer), offset, Cut(material, layer));
                 if (run.Shows)
                     quads.Use(material, run.Atlas);
             }
@@ -75,10 +93,11 @@ public partial class Label
 
             var pose = _animator?.Find(i);
             var middle = character.Origin + glyph.Plane.Center * size;
+            var inset = glyph.Uv.Size * run.Cut / glyph.Plane.Size;
             quads.Transform = pose is { IsAtRest: false } ? pose.About(middle) * WorldMatrix : WorldMatrix;
             quads.Add(
-                Rect.Around(middle + run.Offset * size, glyph.Plane.Size * size),
-                new(glyph.Uv.Min + layerShift, glyph.Uv.Max + layerShift),
+                Rect.Around(middle + run.Offset * size, (glyph.Plane.Size - new Vector2(2 * run.Cut)) * size),
+                new(glyph.Uv.Min + inset + layerShift, glyph.Uv.Max - inset + layerShift),
                 (pose?.Color ?? character.Markup.Color) is { } own ? own with { A = own.A * Alpha } : Color);
         }
     }
