@@ -47,11 +47,12 @@ public partial class Label
     /// <summary>
     /// How far in, in ems, a layer's quad may be cut on each side and still hold all that it shows. Around the letter
     /// the atlas keeps a whole spread of distance, for the widest outline and shadow; a layer that reaches less needs
-    /// only its own reach, and its softening, which is widest where the text is drawn smallest.
+    /// only its own reach, and its softening, which is widest where the text is drawn smallest: the least text in the
+    /// least window softens over about a tenth of an em.
     /// </summary>
     private static float Cut(Material material, Layer layer)
     {
-        const float MostSoftening = 0.06f;
+        const float MostSoftening = 0.13f;
         float reach = layer switch
         {
             Layer.Face => 0,
