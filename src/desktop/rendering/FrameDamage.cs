@@ -68,7 +68,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private int _backdropRuns;
     private Viewport _viewport;
     private bool _isSplit;
-    private bool _isFresh;
 
     /// <summary>The parts of the viewport to draw again, after <see cref="Find"/>: the whole of it, or none.</summary>
     public IReadOnlyList<Box> Parts => _parts;
@@ -119,8 +118,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             RecordSolid(solid, view, viewport);
         _backdropRuns = list.Backdrop.Length;
 
-        // Glow spreads from anything bright to far around it, so a picture with it is drawn whole.
-        bool whole = !setting.IsLike(_lastSetting) || setting.Glows;
+        // Glow spreads from anything bright to far around it, so a picture with it is drawn whole. Over a picture that
+        // is unknown, as in a new or uncovered window, the frame before says nothing of what is there, and may even
+        // have been of another scene, so it is not compared with either.
+        bool whole = !setting.IsLike(_lastSetting) || setting.Glows || framesBack <= 0;
         _lastSetting = setting;
         _viewport = viewport;
         _parts.Clear();
@@ -162,8 +163,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             whole = IsTooMuch();
         }
 
-        IsWhole = whole || framesBack <= 0;
-        _isFresh = framesBack <= 0;
+        IsWhole = whole;
         if (IsWhole)
         {
             _parts.Clear();
@@ -264,12 +264,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public bool IsWorthTaking(Box part) =>
         Beneath > part.Floor && part.Lowest >= Beneath && part.Overlaps(_runs[Beneath].Low, _runs[Beneath].High);
 
-    /// <summary>
-    /// As <see cref="IsWorthTaking"/>, where the whole viewport is drawn as one part; and always where the picture
-    /// drawn over is unknown, as in a new or uncovered window, for then what changed since the frame before, which
-    /// may have been of another scene, says nothing of what the next frames will change.
-    /// </summary>
-    public bool IsWorthTakingWhole => Beneath >= 0 && (_changedBeneath.Count == 0 || _isFresh);
+    /// <summary>As <see cref="IsWorthTaking"/>, where the whole viewport is drawn as one part.</summary>
+    public bool IsWorthTakingWhole => Beneath >= 0 && _changedBeneath.Count == 0;
 
     /// <summary>
     /// Whether the solids are drawn before <see cref="Beneath"/>, and so are in its picture. The quads among them are
