@@ -31,11 +31,13 @@ public partial class Label
                 continue;
             if (lone is not null)
                 return null;
-            lone = character.Markup.Material ?? Material ?? PlainMaterial;
+            lone = MaterialOf(character);
         }
 
         return lone;
     }
+
+    private Material MaterialOf(in CharacterInfo character) => character.Markup.Material ?? Material ?? PlainMaterial;
 
     private static bool Has(Material material, Layer layer) => layer switch
     {
@@ -77,7 +79,7 @@ public partial class Label
         for (int i = 0; i < characters.Length; i++)
         {
             ref readonly var character = ref characters[i];
-            var (material, glyph) = (character.Markup.Material ?? Material ?? PlainMaterial, character.Glyph);
+            var (material, glyph) = (MaterialOf(character), character.Glyph);
             if (glyph.Plane.IsEmpty)
                 continue;
 
