@@ -28,6 +28,12 @@ internal sealed class Renderer
     private Surface _shown;
     private readonly List<Viewport> _drawn = [];
 
+    // A software driver draws nothing until it is handed the calls, and then draws while this thread waits. On one
+    // thread of its own its drawing is most of a frame, and handed each part as soon as it is issued, it draws that
+    // one while the next is being issued. With more threads it draws so much sooner that each handing, a round of
+    // waking them all, costs more than it saves.
+    private readonly bool _flushesParts;
+
     /// <param name="shaderFolder">Where compiled shaders may be kept for the next run.</param>
     /// <param name="multisample">By default only on a graphics card: in software it doubles a frame's cost.</param>
     public Renderer(
@@ -35,6 +41,7 @@ internal sealed class Renderer
     {
         bool isSoftware = SoftwareNames.Any(gl.GetStringS(StringName.Renderer).Contains);
         _gl = gl;
+        _flushesParts = isSoftware && SoftwareThreads == 1;
         _textures = new(gl, decoder, isSoftware);
         if (multisample ?? !isSoftware)
             _multisampling = (new(gl, _textures, hasDepth: true, samples: 4), new(gl, _textures));
@@ -130,6 +137,12 @@ internal sealed class Renderer
         return Read(surface);
     }
 
+    /// <summary>How many threads a software driver draws on: as many as there are cores, unless it is told.</summary>
+    private static int SoftwareThreads =>
+        int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out int threads)
+            ? threads
+            : Environment.ProcessorCount;
+
     /// <summary>Whether a picture is drawn again only where it changed, as it is in software.</summary>
     public bool DrawsChanges => _multisampling is null;
 
@@ -171,6 +184,9 @@ internal sealed class Renderer
             (_quads.TakeAt, _taken) = (_damage.IsWorthTaking(part) ? _damage.Beneath : -1, pixels);
             (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
             DrawWhole(list, target, pixels, fromBeneath);
+
+            if (_flushesParts)
+                _gl.Flush();
         }
 
         (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
