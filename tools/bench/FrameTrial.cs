@@ -10,7 +10,25 @@ internal static class FrameTrial
     /// <summary>Fills the caches on disk, as a player's first run does.</summary>
     public static void Warm(Session session)
     {
-        session.Frames(Second / 4);
+        // The trials' own board, entered as they enter it, with tiles moving over every landscape in turn: the driver
+        // builds a shader for each new way of drawing, and the edition measured first would otherwise meet those
+        // that the others find in its cache.
+        session.Frames(4 * Second);
+        session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
+        session.Enter(Largest(session));
+        session.Uncover();
+        session.Frames(Second);
+        var hand = new Hand(session);
+        var landscapes = session.Components._game_background_controller._game_background_animation_controller;
+        foreach (var landscape in landscapes._background_animations)
+        {
+            landscapes.animation_stop();
+            landscape.animation_start(1);
+            session.Frames(Second / 3, hand.Move);
+            landscape.animation_stop();
+        }
+
+        landscapes.animation_start();
 
         // Several levels, for several skies.
         foreach (var level in session.Levels.TakeLast(8))
@@ -30,7 +48,7 @@ internal static class FrameTrial
         var main = session.Frames(3 * Second);
 
         session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
-        var largest = session.Levels.MaxBy(level => Cells(session, level));
+        var largest = Largest(session);
         List<double> presses = [session.Enter(largest).Whole];
         session.Uncover();
         session.Frames(Second);
@@ -57,7 +75,7 @@ internal static class FrameTrial
         double main = Rate(session, 3 * Second);
 
         session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
-        session.Enter(session.Levels.MaxBy(level => Cells(session, level)));
+        session.Enter(Largest(session));
         session.Uncover();
         session.Frames(Second);
         double resting = Rate(session, 2 * Second);
@@ -71,6 +89,9 @@ internal static class FrameTrial
         session.Frames(frames, input);
         return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
+
+    private static (GameMode Mode, int Id) Largest(Session session) =>
+        session.Levels.MaxBy(level => Cells(session, level));
 
     private static int Cells(Session session, (GameMode Mode, int Id) level)
     {
