@@ -18,6 +18,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     public const float ScrollWidth = 20.48f;
 
     // What is drawn may spill over a pixel beyond its corners: filtering, rounding and a solid's faded outline.
+    // A strip's picture is read no nearer its top and foot than this, in its own height.
+    private const float Nearest = 0.012f;
+
     private const int Margin = 2;
 
     // Each part costs every call that reaches it once more, so there are at most a few; so many pixels more are worth
@@ -736,8 +739,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private (float Low, float High) ScrollingRows(
         QuadRun run, ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, Viewport viewport, float low, float high)
     {
-        // The picture's rows are read no nearer its ends than these.
-        const float Nearest = 0.012f;
         if (run.Material.Shader != "landscape" || textures.ChangingRowsOf(run.Texture) is not { } rows
             || run.Material["Aspect"].Number is var aspect && aspect <= 0)
             return (low, high);
@@ -750,11 +751,72 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 return (low, high);
         }
 
-        // At a height v up the quad the picture shows the row 1 − (1 − v) × aspect × its own width over height.
         float across = aspect * rows.Aspect;
         float from = rows.Low <= Nearest ? 0 : Math.Clamp(1 - (1 - rows.Low) / across, 0, 1);
-        float to = rows.High >= 1 - Nearest ? 1 : Math.Clamp(1 - (1 - rows.High) / across, 0, 1);
+        float to = LandTop(rows, aspect);
         return (low + (high - low) * from, low + (high - low) * to);
+    }
+
+    /// <summary>How far up a strip's quad, from 0 at its foot to 1 at its top, its land reaches; above it is clear.</summary>
+    private static float LandTop(ChangingRows rows, float aspect)
+    {
+        // At a height v up the quad the picture shows the row 1 − (1 − v) × aspect × its own width over height.
+        return rows.High >= 1 - Nearest ? 1 : Math.Clamp(1 - (1 - rows.High) / (aspect * rows.Aspect), 0, 1);
+    }
+
+    /// <summary>
+    /// Lowers the top of each upright quad of a strip of land to where its land ends. Above that its picture is clear,
+    /// so the picture is the same, and a software renderer does not pay for the clear pixels.
+    /// </summary>
+    public static void CutClearTops(ReadOnlySpan<QuadRun> runs, Span<QuadVertex> vertices, TextureCache textures)
+    {
+        foreach (var run in runs)
+        {
+            if (run.Material.Shader != "landscape" || textures.ChangingRowsOf(run.Texture) is not { } rows
+                || run.Material["Aspect"].Number is var aspect && aspect <= 0
+                || LandTop(rows, aspect) is var top && top >= 1)
+                continue;
+
+            for (int quad = run.First; quad < run.First + run.Count; quad++)
+                CutTop(vertices.Slice(quad * 4, 4), top);
+        }
+    }
+
+    private static void CutTop(Span<QuadVertex> corners, float top)
+    {
+        // Only a quad whose two top corners stand straight over its two foot corners, as a strip's does.
+        Span<int> over = stackalloc int[4];
+        for (int corner = 0; corner < 4; corner++)
+        {
+            over[corner] = -1;
+            if (corners[corner].Uv.Y != 1)
+                continue;
+
+            for (int foot = 0; foot < 4; foot++)
+            {
+                if (corners[foot].Uv.Y == 0 && corners[foot].Uv.X == corners[corner].Uv.X)
+                    over[corner] = foot;
+            }
+        }
+
+        int tops = 0;
+        for (int corner = 0; corner < 4; corner++)
+            tops += over[corner] >= 0 ? 1 : 0;
+        if (tops != 2)
+            return;
+
+        for (int corner = 0; corner < 4; corner++)
+        {
+            if (over[corner] < 0)
+                continue;
+
+            var (foot, head) = (corners[over[corner]], corners[corner]);
+            corners[corner] = head with
+            {
+                Position = Vector3.Lerp(foot.Position, head.Position, top),
+                Uv = head.Uv with { Y = top },
+            };
+        }
     }
 
     /// <summary>Holds a scrolling material at its last whole pixel, and says which pixel that is.</summary>

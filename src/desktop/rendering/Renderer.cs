@@ -27,6 +27,7 @@ internal sealed class Renderer
     private long? _keptFrame;
     private Surface _shown;
     private readonly List<Viewport> _drawn = [];
+    private QuadVertex[] _cut = [];
 
     // A software driver draws nothing until it is handed the calls, and then draws while this thread waits. On one
     // thread of its own its drawing is most of a frame, and handed each part as soon as it is issued, it draws that
@@ -132,7 +133,7 @@ internal sealed class Renderer
 
         // Scrolling pictures stand where the window would show them.
         new FrameDamage(_materials, _textures).Find(list, surface.Viewport);
-        _quads.Upload(list.Quads.Vertices);
+        Upload(list, list.Quads.Vertices);
         DrawWhole(list, surface, part: null);
         return Read(surface);
     }
@@ -162,7 +163,7 @@ internal sealed class Renderer
     {
         _damage.Find(list, target.Viewport, framesBack);
         _underlay.Begin(target.Viewport, _damage);
-        _quads.Upload(_damage.Drawn);
+        Upload(list, _damage.Drawn);
         (_taking, DrawnFromBeneath) = (target, 0);
         if (_damage.IsOnePart)
         {
@@ -190,6 +191,17 @@ internal sealed class Renderer
         }
 
         (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
+    }
+
+    /// <summary>Uploads the frame's quads as they are to be drawn in software.</summary>
+    private void Upload(DrawList list, ReadOnlySpan<QuadVertex> vertices)
+    {
+        if (_cut.Length < vertices.Length)
+            _cut = new QuadVertex[Math.Max(vertices.Length, 2 * _cut.Length)];
+        var cut = _cut.AsSpan(0, vertices.Length);
+        vertices.CopyTo(cut);
+        FrameDamage.CutClearTops(list.Backdrop, cut, _textures);
+        _quads.Upload(cut);
     }
 
     private Bitmap Read(Surface surface)
