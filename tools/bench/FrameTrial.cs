@@ -38,7 +38,7 @@ internal static class FrameTrial
             session.Uncover();
         }
 
-        session.Frames(Second, new Hand(session).Move);
+        session.Frames(Second, hand.Move);
         SlowestThemeChange(session);
     }
 

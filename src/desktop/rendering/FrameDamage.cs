@@ -17,10 +17,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// <summary>How far, in its own units, a scrolling picture moves before it repeats.</summary>
     public const float ScrollWidth = 20.48f;
 
-    // What is drawn may spill over a pixel beyond its corners: filtering, rounding and a solid's faded outline.
     // A strip's picture is read no nearer its top and foot than this, in its own height.
     private const float Nearest = 0.012f;
 
+    // What is drawn may spill over a pixel beyond its corners: filtering, rounding and a solid's faded outline.
     private const int Margin = 2;
 
     // Each part costs every call that reaches it once more, so there are at most a few; so many pixels more are worth
@@ -229,7 +229,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// </summary>
     public ReadOnlySpan<QuadVertex> Drawn => _drawn.AsSpan(0, _drawnCount);
 
-    private static void Fit(ref QuadVertex[] vertices, int count)
+    /// <summary>Grows an array of corners to hold so many, with room for more.</summary>
+    internal static void Fit(ref QuadVertex[] vertices, int count)
     {
         if (vertices.Length < count)
             vertices = new QuadVertex[2 * count];
@@ -739,8 +740,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private (float Low, float High) ScrollingRows(
         QuadRun run, ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, Viewport viewport, float low, float high)
     {
-        if (run.Material.Shader != "landscape" || textures.ChangingRowsOf(run.Texture) is not { } rows
-            || run.Material["Aspect"].Number is var aspect && aspect <= 0)
+        if (StripOf(run, textures) is not (var rows, var aspect))
             return (low, high);
 
         // From the foot of the quad, where v is 0, to its top, where v is 1.
@@ -757,6 +757,13 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         return (low + (high - low) * from, low + (high - low) * to);
     }
 
+    /// <summary>Where a run is of strips of land, the rows its picture changes in and how it is stretched.</summary>
+    private static (ChangingRows Rows, float Aspect)? StripOf(QuadRun run, TextureCache textures) =>
+        run.Material.Shader == "landscape" && textures.ChangingRowsOf(run.Texture) is { } rows
+            && run.Material["Aspect"].Number is var aspect && aspect > 0
+            ? (rows, aspect)
+            : null;
+
     /// <summary>How far up a strip's quad, from 0 at its foot to 1 at its top, its land reaches; above it is clear.</summary>
     private static float LandTop(ChangingRows rows, float aspect)
     {
@@ -772,9 +779,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     {
         foreach (var run in runs)
         {
-            if (run.Material.Shader != "landscape" || textures.ChangingRowsOf(run.Texture) is not { } rows
-                || run.Material["Aspect"].Number is var aspect && aspect <= 0
-                || LandTop(rows, aspect) is var top && top >= 1)
+            if (StripOf(run, textures) is not (var rows, var aspect) || LandTop(rows, aspect) is var top && top >= 1)
                 continue;
 
             for (int quad = run.First; quad < run.First + run.Count; quad++)
@@ -786,22 +791,19 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     {
         // Only a quad whose two top corners stand straight over its two foot corners, as a strip's does.
         Span<int> over = stackalloc int[4];
+        int tops = 0;
         for (int corner = 0; corner < 4; corner++)
         {
             over[corner] = -1;
-            if (corners[corner].Uv.Y != 1)
-                continue;
-
-            for (int foot = 0; foot < 4; foot++)
+            for (int foot = 0; foot < 4 && corners[corner].Uv.Y == 1; foot++)
             {
                 if (corners[foot].Uv.Y == 0 && corners[foot].Uv.X == corners[corner].Uv.X)
                     over[corner] = foot;
             }
+
+            tops += over[corner] >= 0 ? 1 : 0;
         }
 
-        int tops = 0;
-        for (int corner = 0; corner < 4; corner++)
-            tops += over[corner] >= 0 ? 1 : 0;
         if (tops != 2)
             return;
 

@@ -196,8 +196,7 @@ internal sealed class Renderer
     /// <summary>Uploads the frame's quads as they are to be drawn in software.</summary>
     private void Upload(DrawList list, ReadOnlySpan<QuadVertex> vertices)
     {
-        if (_cut.Length < vertices.Length)
-            _cut = new QuadVertex[Math.Max(vertices.Length, 2 * _cut.Length)];
+        FrameDamage.Fit(ref _cut, vertices.Length);
         var cut = _cut.AsSpan(0, vertices.Length);
         vertices.CopyTo(cut);
         FrameDamage.CutClearTops(list.Backdrop, cut, _textures);
