@@ -410,6 +410,40 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void what_moves_over_the_floor_keeps_the_picture_under_it_from_a_button_that_blinks_until_all_is_still()
+    {
+        World.Camera.StillBelow = -2;
+        var floor = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 };
+        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
+        var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
+
+        // Below the floor, a button of a material of its own fades in and out all along.
+        var button = Patch(Color.White, new(0, -4, 0), order: 2);
+        (button.SizeDelta, button.Material) = (new(2, 1), new Material("sprite"));
+        foreach (var visual in (SceneObject[])[floor, shadow, face, button])
+            World.Root.Children.Add(visual);
+
+        var (fromBeneath, mismatches) = DrawInParts(frames: 80, stages: 4, frame =>
+        {
+            if (frame < 40)
+            {
+                float x = -2 + frame % 20 * 0.2f;
+                shadow.LocalPosition = new(x + 0.1f, -0.1f, 0);
+                face.LocalPosition = new(x, 0, 0);
+            }
+
+            button.Color = button.Color with { A = 1 - frame / 4 % 6 * 0.1f };
+        });
+
+        // While the face moves, its parts are drawn over the picture of the floor, and not the button's alone, which
+        // fades only every fourth frame. Once all is still, the button's are drawn over the picture of what lies under
+        // it.
+        Assert.Empty(mismatches);
+        Assert.All([fromBeneath[0], fromBeneath[1]], count => Assert.InRange(count, 15, 40));
+        Assert.InRange(fromBeneath[3], 3, 10);
+    }
+
+    [Fact]
     public void a_picture_shown_for_the_first_time_is_drawn_only_where_it_is()
     {
         World.Root.Children.Add(Patch(Blue, new(0, 0, 0), order: -1));

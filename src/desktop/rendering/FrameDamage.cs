@@ -37,6 +37,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
     public const int MostFramesBack = 4;
 
+    // What moved over the still run is still counted for so much of itself in the next frame: a drag that halts for a
+    // moment keeps the picture under the tiles, and a blinking button takes it back once all has been still a while.
+    private const float MovingMemory = 0.95f;
+
     private readonly Dictionary<Mesh, (Vector3 Low, Vector3 High)> _meshBounds = [];
     private readonly List<RunRecord> _runs = [];
     private readonly List<RunRecord> _lastRuns = [];
@@ -68,6 +72,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private float _beneathFading;
     private float _runFading;
     private (int Run, float Area) _mostFading;
+    private float _movingOverStill;
     private int _backdropRuns;
     private Viewport _viewport;
     private bool _isSplit;
@@ -284,18 +289,21 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// </summary>
     /// <param name="stillUnder">
     /// The run under which the world says things lie still, as a board's floor and cells do under its tiles. Over the
-    /// largest cover it is kept when nothing higher blinks: then a part where tiles move is drawn from their shadows on.
+    /// largest cover it is kept unless something higher blinks over more than has lately moved on the board: then a
+    /// part where tiles move is drawn from their shadows on.
     /// </param>
     private void ChooseBeneath(bool glows, int stillUnder)
     {
         int least = stillUnder >= 0 && stillUnder > LargestCoverRun() ? stillUnder : -1;
         int beneath = glows ? -1 : _beneathNow;
         var (fading, area) = _mostFading;
-        if (!glows && fading >= Math.Max(least, 0) && fading != beneath && (beneath <= least || area > _beneathFading))
+        _movingOverStill = Math.Max(least >= 0 ? ChangedOver(least, fading) : 0, _movingOverStill * MovingMemory);
+        if (!glows && fading >= Math.Max(least, 0) && fading != beneath && (beneath <= least || area > _beneathFading)
+            && area > _movingOverStill)
             beneath = fading;
         if (beneath >= 0 && beneath == fading)
             _beneathFading = area;
-        if (!glows && least >= 0 && beneath < least)
+        if (!glows && least >= 0 && (beneath < least || _movingOverStill > _beneathFading))
             (beneath, _beneathFading) = (least, 0);
 
         BeneathMoved = beneath != _beneathNow || beneath < 0;
@@ -312,16 +320,36 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
     }
 
-    private int LargestCoverRun()
+    /// <summary>
+    /// How much changed from the run on over the largest cover, or where the run's quads lie if there is none, but for
+    /// what the other run changed: the tiles and shadows that moved over the board's floor, where nothing beneath shows
+    /// through, and not the blinking that the other would keep a picture under.
+    /// </summary>
+    private float ChangedOver(int run, int other)
     {
-        var (run, area) = (-1, 0f);
-        foreach (var cover in _covers)
+        float area = 0;
+        var within = LargestCover() is { } floor ? Inside(floor.Box) : new(_runs[run].Low, _runs[run].High);
+        foreach (var (box, _, order) in _log)
         {
-            if (cover.Box.Area > area)
-                (run, area) = (cover.Run, cover.Box.Area);
+            if (order >= run && order != other)
+                area += box.Intersect(within).Area;
         }
 
-        return run;
+        return area;
+    }
+
+    private int LargestCoverRun() => LargestCover()?.Run ?? -1;
+
+    private (Box Box, int Run)? LargestCover()
+    {
+        (Box Box, int Run)? largest = null;
+        foreach (var cover in _covers)
+        {
+            if (cover.Box.Area > (largest?.Box.Area ?? 0))
+                largest = cover;
+        }
+
+        return largest;
     }
 
     /// <summary>The part in the viewport's pixels, for a scissor.</summary>
