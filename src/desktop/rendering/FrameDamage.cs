@@ -294,10 +294,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// </param>
     private void ChooseBeneath(bool glows, int stillUnder)
     {
-        int least = stillUnder >= 0 && stillUnder > LargestCoverRun() ? stillUnder : -1;
+        var floor = LargestCover();
+        int least = stillUnder >= 0 && stillUnder > (floor?.Run ?? -1) ? stillUnder : -1;
         int beneath = glows ? -1 : _beneathNow;
         var (fading, area) = _mostFading;
-        _movingOverStill = Math.Max(least >= 0 ? ChangedOver(least, fading) : 0, _movingOverStill * MovingMemory);
+        _movingOverStill =
+            Math.Max(least >= 0 ? ChangedOver(least, fading, floor) : 0, _movingOverStill * MovingMemory);
         if (!glows && fading >= Math.Max(least, 0) && fading != beneath && (beneath <= least || area > _beneathFading)
             && area > _movingOverStill)
             beneath = fading;
@@ -321,14 +323,14 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     }
 
     /// <summary>
-    /// How much changed from the run on over the largest cover, or where the run's quads lie if there is none, but for
-    /// what the other run changed: the tiles and shadows that moved over the board's floor, where nothing beneath shows
-    /// through, and not the blinking that the other would keep a picture under.
+    /// How much changed from the run on over the floor, the largest cover, or where the run's quads lie if there is none,
+    /// but for what the other run changed: the tiles and shadows that moved over the board's floor, where nothing
+    /// beneath shows through, and not the blinking that the other would keep a picture under.
     /// </summary>
-    private float ChangedOver(int run, int other)
+    private float ChangedOver(int run, int other, (Box Box, int Run)? floor)
     {
         float area = 0;
-        var within = LargestCover() is { } floor ? Inside(floor.Box) : new(_runs[run].Low, _runs[run].High);
+        var within = floor is { } cover ? Inside(cover.Box) : new(_runs[run].Low, _runs[run].High);
         foreach (var (box, _, order) in _log)
         {
             if (order >= run && order != other)
@@ -337,8 +339,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         return area;
     }
-
-    private int LargestCoverRun() => LargestCover()?.Run ?? -1;
 
     private (Box Box, int Run)? LargestCover()
     {
