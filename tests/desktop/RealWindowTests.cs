@@ -93,6 +93,35 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Single(program.Log, "info: quit");
     }
 
+    [Fact]
+    public void a_second_run_finds_in_the_drivers_cache_every_shader_that_the_first_built()
+    {
+        using var cache = new TempFolder();
+        string[] Filed() =>
+        [
+            .. Directory.EnumerateFiles(cache.Path, "*", SearchOption.AllDirectories)
+                .Where(path => path.Contains("mesa_shader_cache") && Path.GetFileName(path) != "index")
+                .Order(),
+        ];
+        void Run()
+        {
+            using var program = new RunningProgram(
+                display, RunningProgram.Trial, "wedge_math", $"XDG_CACHE_HOME={cache.Path}");
+            program.WaitFor("info: started");
+            Thread.Sleep(1500);
+            program.Signal("TERM");
+            Assert.Equal(0, program.WaitForExit());
+        }
+
+        // The trial scene draws one shader for pictures of two kinds, and the driver files each shader it builds.
+        Run();
+        string[] first = Filed();
+        Run();
+
+        Assert.True(first.Length > 5, $"Only {first.Length} shaders were filed.");
+        Assert.Equal(first, Filed());
+    }
+
     private static bool ShowsButton(Screenshot picture) =>
         picture[TrialScene.ButtonCenter.X, TrialScene.ButtonCenter.Y].Hex == TrialScene.ButtonColor.Hex;
 

@@ -65,6 +65,21 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void a_picture_that_a_material_brings_leaves_the_main_picture_in_place_in_its_first_frame()
+    {
+        var banner = TrialScene.Picture("banner");
+        World.Canvas.Children.Add(new Image(banner) { Place = Place.Left(540) });
+        Screenshot.Of(World);
+        var paired = new Material(TrialScene.Shader("paired")) { ["Picture"] = TrialScene.Picture("grain").Texture };
+        World.Canvas.Children.Add(new Image(banner) { Material = paired, Place = Place.Right(540) });
+
+        var shot = Screenshot.Of(World);
+
+        Assert.Equal(shot[20, 900].Hex, shot[560, 900].Hex);
+        Assert.NotEqual("FFFFFF", shot[560, 900].Hex);
+    }
+
+    [Fact]
     public void bloom_spreads_the_light_of_the_world_but_not_of_the_interface()
     {
         World.Root.Children.Add(Patch(Color.White, Vector3.Zero, order: 0));

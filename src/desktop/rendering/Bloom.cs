@@ -50,8 +50,8 @@ internal sealed class Bloom
     private void Pass(Material material, RenderTarget from, Surface to)
     {
         to.Bind(_gl);
-        _materials.Use(material, Geometry.Quads);
         _textures.Bind(0, from.Texture);
+        _materials.Use(material, Geometry.Quads);
         _cover.Draw(0, 3);
     }
 }

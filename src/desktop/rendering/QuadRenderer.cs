@@ -45,8 +45,8 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
             if (Only is var (damage, reached) && !damage.Reaches(first + index, reached))
                 continue;
 
-            materials.Use(run.Material, Geometry.Quads);
             textures.Bind(0, run.Texture);
+            materials.Use(run.Material, Geometry.Quads);
             if (run.Clip is { } clip)
             {
                 var pixels = viewport.PartFor(clip);

@@ -46,7 +46,8 @@ internal sealed class Renderer
         _textures = new(gl, decoder, isSoftware);
         if (multisample ?? !isSoftware)
             _multisampling = (new(gl, _textures, hasDepth: true, samples: 4), new(gl, _textures));
-        _materials = new(gl, new(content, _multisampling is not null), new(gl, shaderFolder), _textures);
+        _materials = new(
+            gl, new(content, _multisampling is not null), new(gl, shaderFolder), _textures, splitsWays: isSoftware);
         _quads = new(gl, _materials, _textures);
         _solids = new(gl, _materials);
         _bloom = new(gl, _materials, _textures);
@@ -250,6 +251,7 @@ internal sealed class Renderer
     private void Clear(Surface surface, bool colour = true)
     {
         surface.Bind(_gl);
+        _materials.Framebuffer = surface.Framebuffer;
         _quads.RestoreScissor();
         _gl.Clear(ClearBufferMask.DepthBufferBit | (colour ? ClearBufferMask.ColorBufferBit : 0));
     }
@@ -265,20 +267,24 @@ internal sealed class Renderer
         many.CopyTo(_gl, one);
         one.CopyTo(_gl, surface);
         surface.Bind(_gl);
+        _materials.Framebuffer = surface.Framebuffer;
     }
 
     private void DrawWorld(DrawList list, Viewport viewport)
     {
         _materials.ViewProjection = list.World.Camera.ViewProjection * viewport.Widening;
+        _materials.Pass = DrawPass.Flat;
         _quads.Draw(list.Backdrop, viewport);
 
         _gl.Enable(EnableCap.DepthTest);
+        _materials.Pass = _solidsDepthOnly ? DrawPass.SolidDepth : DrawPass.Solid;
         _solids.Draw(list.Solids, _solidsDepthOnly);
         _gl.DepthMask(false);
+        _materials.Pass = DrawPass.AmongSolids;
         _quads.Draw(list.AmongSolids, viewport, list.Backdrop.Length);
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.DepthTest);
-
+        _materials.Pass = DrawPass.Flat;
         _quads.Draw(list.Overlay, viewport, list.Backdrop.Length + list.AmongSolids.Length);
     }
 }

@@ -32,6 +32,9 @@ internal sealed unsafe class ShaderProgram
 
     public uint Handle { get; }
 
+    /// <summary>The texture units it samples, in order.</summary>
+    public int[] SamplerUnits { get; private set; } = [];
+
     /// <summary>Whether the picture it draws changes with time by itself.</summary>
     public bool ReadsTime { get; }
 
@@ -47,6 +50,16 @@ internal sealed unsafe class ShaderProgram
         Matrix4x4.Invert(model, out var inverse);
         _gl.UniformMatrix4(_model, 1, false, (float*)&model);
         _gl.UniformMatrix4(_normalModel, 1, true, (float*)&inverse);
+    }
+
+    /// <summary>Binds the material's textures to this program's units, as <see cref="SetMaterial"/> does.</summary>
+    public void BindTextures(Material material, TextureCache textures)
+    {
+        foreach (var property in _properties)
+        {
+            if (property.Type == UniformType.Sampler2D)
+                textures.Bind(property.Unit, material[property.Name].Texture);
+        }
     }
 
     public void SetMaterial(Material material, Vector4 time, TextureCache textures)
@@ -101,17 +114,26 @@ internal sealed unsafe class ShaderProgram
     {
         // Unit 0, where every sampler starts, is the main texture's.
         int lastUnit = 0;
+        List<int> units = [];
         for (uint index = 0; index < _gl.GetProgram(Handle, ProgramPropertyARB.ActiveUniforms); index++)
         {
             string name = _gl.GetActiveUniform(Handle, index, out _, out var type);
+            if (name == "MainTexture")
+                units.Insert(0, 0);
             if (type == UniformType.FloatMat4 || name == "MainTexture")
                 continue;
 
             int location = _gl.GetUniformLocation(Handle, name);
             if (type == UniformType.Sampler2D)
+            {
                 _gl.Uniform1(location, ++lastUnit);
+                units.Add(lastUnit);
+            }
+
             _properties.Add(new(name, type, location, lastUnit));
         }
+
+        SamplerUnits = [.. units];
     }
 
     private sealed record Property(string Name, UniformType Type, int Location, int Unit)

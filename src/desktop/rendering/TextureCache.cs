@@ -22,6 +22,8 @@ internal sealed class TextureCache
     private readonly HashSet<Texture> _lacking = [];
     private readonly Dictionary<Texture, uint> _toRefill = [];
     private readonly uint[] _bound = new uint[Units];
+    private readonly TextureKind[] _boundKinds = new TextureKind[Units];
+    private readonly Dictionary<uint, TextureKind> _kinds = [];
     private readonly uint _white;
     private readonly Action<Texture> _request;
     private long _bytes;
@@ -39,6 +41,7 @@ internal sealed class TextureCache
         _white = Create(_filter, repeats: false);
         Fill(0, 2, 2, isGrey: false, [.. Enumerable.Repeat(byte.MaxValue, 16)]);
         Fill(1, 1, 1, isGrey: false, [255, 255, 255, 255]);
+        _kinds[_white] = TextureKinds.Of(2, 2, isGrey: false, levels: 2, repeats: false);
     }
 
     public long FramesSinceNewScenery => _frame - _lastNewScenery;
@@ -67,7 +70,11 @@ internal sealed class TextureCache
 
         _gl.ActiveTexture(TextureUnit.Texture0 + unit);
         _gl.BindTexture(TextureTarget.Texture2D, _bound[unit] = handle);
+        _boundKinds[unit] = _kinds.GetValueOrDefault(handle);
     }
+
+    /// <summary>What a software driver tells apart of the texture on a unit; <see cref="TextureKind.None"/> if unknown.</summary>
+    public TextureKind KindAt(int unit) => _boundKinds[unit];
 
     /// <summary>A new texture, bound and ready to be filled.</summary>
     public uint Create(TextureMinFilter filter, bool repeats) => Prepare(_gl.GenTexture(), filter, repeats);
@@ -75,7 +82,12 @@ internal sealed class TextureCache
     public void Delete(uint handle)
     {
         _gl.DeleteTexture(handle);
-        _bound.AsSpan().Replace(handle, 0u);
+        _kinds.Remove(handle);
+        for (int unit = 0; unit < Units; unit++)
+        {
+            if (_bound[unit] == handle)
+                (_bound[unit], _boundKinds[unit]) = (0, TextureKind.None);
+        }
     }
 
     private uint Prepare(uint handle, TextureMinFilter filter, bool repeats)
@@ -134,12 +146,18 @@ internal sealed class TextureCache
     {
         var picture = _decoder.Open(texture);
         picture.FinishDecoding();
+
+        // Filling it takes unit 0, where the main texture may be bound already.
+        uint before = _bound[0];
         uint handle = _toRefill.Remove(texture, out uint old) ? old : _gl.GenTexture();
         Prepare(handle, picture.IsGrey ? TextureMinFilter.Linear : _filter, texture.Repeats);
         foreach (var (index, level) in picture.Levels.Index())
             Fill(index, level.Width, level.Height, picture.IsGrey, picture.PixelsOf(level));
         var pixels = picture.PixelsOf(picture.Levels[0]);
         var (width, height) = (picture.Levels[0].Width, picture.Levels[0].Height);
+        _kinds[handle] = TextureKinds.Of(width, height, picture.IsGrey, picture.Levels.Count, texture.Repeats);
+        Bind(0, before);
+        _boundKinds[0] = _kinds.GetValueOrDefault(before);
         var core = !_findsCores || picture.IsGrey || texture.IsScenery ? null : OpaqueCore(pixels, width, height);
         ChangingRows? rows = _findsCores && !picture.IsGrey && texture.IsScenery
             ? FindChangingRows(pixels, width, height)

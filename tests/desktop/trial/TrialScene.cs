@@ -87,6 +87,8 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
         var canvas = World.Canvas.Children;
         canvas.Add(new Label("3 × 4, <color=#F2A93B>déjà vu</color> ♫", Text) { Place = Place.Center(1000, 200) });
         canvas.Add(List());
+        // A picture not a power of two wide, which the software driver draws with a shader of its own.
+        canvas.Add(new Image(Picture("banner")) { Place = Around(new(120, 80), 192, 80) });
         var face = new Image { Color = ButtonColor, Place = Place.Fill() };
         canvas.Add(new Button { Place = Around(ButtonCenter, 400, 200), Children = { face }, Clicked = Click });
     }
