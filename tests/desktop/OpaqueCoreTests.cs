@@ -7,11 +7,13 @@ public sealed class OpaqueCoreTests
     private const int Side = 64;
 
     [Fact]
-    public void the_core_of_a_picture_opaque_all_over_is_all_but_its_edge()
+    public void a_picture_opaque_all_over_is_its_own_core_and_one_opaque_to_an_edge_keeps_that_edge()
     {
-        var core = TextureCache.OpaqueCore(Picture((_, _) => true), Side, Side);
+        var whole = TextureCache.OpaqueCore(Picture((_, _) => true), Side, Side);
+        var lower = TextureCache.OpaqueCore(Picture((_, y) => y < 40), Side, Side);
 
-        Assert.Equal(new Rect(new(4f / Side), new(60f / Side)), core);
+        Assert.Equal(Rect.Unit, whole);
+        Assert.Equal(new Rect(Vector2.Zero, new(1, 36f / Side)), lower);
     }
 
     [Theory]

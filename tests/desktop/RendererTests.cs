@@ -307,6 +307,43 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void a_curtain_over_the_window_hides_all_beneath_it_until_it_is_lifted_and_what_it_hides_is_not_loaded()
+    {
+        var hidden = TrialScene.Picture("hidden");
+        var block = TrialScene.Block(front: Color.Red, sides: Blue);
+        World.Root.Children.Add(block);
+        World.Root.Children.Add(new Image(hidden) { SizeDelta = new(2), LocalPosition = new(-2, 3, 0), Order = -1 });
+        var curtain = new Image { Color = Color.Rgb(0x203040), Place = Place.Fill(), ReachesWindow = true };
+        World.Canvas.Children.Add(curtain);
+        var picture = new DrawList(World);
+
+        var (loadedUnder, mismatches) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            List<int> mismatches = [];
+            bool loadedUnder = false;
+            for (int frame = 0; frame < 8; frame++)
+            {
+                block.LocalRotation = new Vector3(10, 20 * frame, 0);
+                curtain.Active = frame < 4;
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                // Capturing the picture draws everything, so only the first frame tells.
+                loadedUnder |= frame == 0 && renderer.Holds(hidden.Texture);
+                if (!renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
+                    mismatches.Add(frame);
+            }
+
+            target.Dispose();
+            return (loadedUnder, mismatches);
+        });
+
+        Assert.False(loadedUnder);
+        Assert.Empty(mismatches);
+    }
+
+    [Fact]
     public void a_strip_of_land_scrolling_on_is_drawn_again_only_in_the_rows_where_its_land_changes()
     {
         // 12 units by 6, 576 by 288 pixels; its picture hangs from the top at its own shape, a third of the height.

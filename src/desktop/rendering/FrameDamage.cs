@@ -59,6 +59,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     // Opaque quads of the backdrop, and the run of each: the runs drawn before it cannot be seen through it.
     private readonly List<(Box Box, int Run)> _covers = [];
 
+    // Opaque quads of the interface, such as a curtain over the whole window, which hide the solids as well.
+    private readonly List<(Box Box, int Run)> _overCovers = [];
+
     // What each of the last few frames changed from the one before it, newest first.
     private readonly List<Changes> _changes = [.. Enumerable.Range(0, MostFramesBack).Select(_ => new Changes())];
     private Setting _lastSetting;
@@ -113,6 +116,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _solids.Clear();
         _slots.Clear();
         _covers.Clear();
+        _overCovers.Clear();
         _log.Clear();
         (_beneathNow, _mostFading) = (-1, (-1, 0));
         materials.HeldTimes.Clear();
@@ -195,24 +199,27 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         for (int index = 0; index < _parts.Count && _parts.Count < MostParts + MostBoxes; index++)
         {
             var part = _parts[index];
-            var (best, bestArea) = (-1, LeastCut);
-            for (int cover = 0; cover < _covers.Count; cover++)
+            var (best, bestArea, isOver) = (-1, LeastCut, false);
+            foreach (var (covers, over) in (ReadOnlySpan<(List<(Box, int)>, bool)>)[(_covers, false), (_overCovers, true)])
             {
-                if (_covers[cover].Run <= part.Floor)
-                    continue;
+                for (int cover = 0; cover < covers.Count; cover++)
+                {
+                    if (covers[cover].Item2 <= part.Floor)
+                        continue;
 
-                float area = part.Intersect(Inside(_covers[cover].Box)).Area;
-                if (area >= bestArea)
-                    (best, bestArea) = (cover, area);
+                    float area = part.Intersect(Inside(covers[cover].Item1)).Area;
+                    if (area >= bestArea)
+                        (best, bestArea, isOver) = (cover, area, over);
+                }
             }
 
             if (best < 0)
                 continue;
 
             // The pieces around the cover are looked at again in turn, for another cover may lie over them.
-            var (box, run) = _covers[best];
+            var (box, run) = isOver ? _overCovers[best] : _covers[best];
             var under = part.Intersect(Inside(box));
-            _parts[index] = under with { Floor = run, Lowest = part.Lowest };
+            _parts[index] = under with { Floor = run, Lowest = part.Lowest, HidesSolids = part.HidesSolids || isOver };
             AddAround(_parts, part, under);
             split = true;
         }
@@ -256,7 +263,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         run >= part.Floor && (IsOnePart || part.Overlaps(_runs[run].Low, _runs[run].High));
 
     public bool ReachesSolid(int solid, Box part) =>
-        IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High);
+        !part.HidesSolids && (IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High));
 
     /// <summary>
     /// Whether the part could be drawn from a picture of what lies under <see cref="Beneath"/>, with only the runs from
@@ -635,9 +642,16 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 ? ScrollingRows(run, vertices.Slice(run.First * 4, 4), projection, viewport, low.Y, high.Y)
                 : (low.Y, high.Y);
             _runs.Add(new(key, run.First, run.Count, low, high, projection, scrollLow, scrollHigh));
-            if (pass == 0 && run.Clip is null && run.Material.Shader == "sprite"
-                && textures.OpaqueCoreOf(run.Texture) is { } core)
-                FindCovers(vertices.Slice(run.First * 4, run.Count * 4), core, projection, viewport);
+            if (run.Clip is not null || run.Material.Shader != "sprite")
+                continue;
+
+            // A picture the frame brings and has not yet loaded is known only once it is. Loading one that fills the
+            // window now, which drawing it would do anyway, can spare the frame all beneath it.
+            var quads = vertices.Slice(run.First * 4, run.Count * 4);
+            if (pass == 0 && run.Texture is not { IsScenery: true } && textures.OpaqueCoreOf(run.Texture) is { } core)
+                FindCovers(quads, core, projection, viewport, _covers);
+            else if (pass == 3 && textures.OpaqueCoreOf(run.Texture, load: Fills(low, high, viewport)) is { } over)
+                FindCovers(quads, over, projection, viewport, _overCovers);
         }
     }
 
@@ -645,10 +659,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// Finds where the quads of a plain run are opaque: upright, of a colour with no transparency, over the part that
     /// shows the opaque core of their picture. The slices of a sliced picture each give a piece, and are joined again.
     /// </summary>
-    private void FindCovers(ReadOnlySpan<QuadVertex> vertices, Rect core, Matrix4x4 projection, Viewport viewport)
+    private void FindCovers(
+        ReadOnlySpan<QuadVertex> vertices, Rect core, Matrix4x4 projection, Viewport viewport,
+        List<(Box Box, int Run)> covers)
     {
         const float Upright = 0.01f;
-        int first = _covers.Count;
+        int first = covers.Count;
         Span<Vector2> pixels = stackalloc Vector2[4];
         for (int quad = 0; quad < vertices.Length / 4; quad++)
         {
@@ -689,10 +705,28 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             var (start, end) = (Vector2.Clamp(Vector2.Min(from, to), Vector2.Zero, Vector2.One),
                 Vector2.Clamp(Vector2.Max(from, to), Vector2.Zero, Vector2.One));
             if (start.X < end.X && start.Y < end.Y)
-                _covers.Add((new(low + (high - low) * start, low + (high - low) * end), _runs.Count - 1));
+                covers.Add((ReachingPast(new(low + (high - low) * start, low + (high - low) * end), viewport), _runs.Count - 1));
         }
 
-        JoinCovers(first);
+        JoinCovers(covers, first);
+    }
+
+    /// <summary>Whether a box fills the viewport but for a pixel.</summary>
+    private static bool Fills(Vector2 low, Vector2 high, Viewport viewport) =>
+        low.X <= 1 && low.Y <= 1 && high.X >= viewport.Width - 1 && high.Y >= viewport.Height - 1;
+
+    /// <summary>
+    /// A cover that reaches an edge of the viewport, as far past it as a part is kept within a cover: nothing is drawn
+    /// beyond the edge, so the part along it can lie under the cover too.
+    /// </summary>
+    private static Box ReachingPast(Box cover, Viewport viewport)
+    {
+        var (low, high) = (cover.Low, cover.High);
+        var past = new Vector2(Margin + 2);
+        var size = new Vector2(viewport.Width, viewport.Height);
+        low = new(low.X <= 1 ? -past.X : low.X, low.Y <= 1 ? -past.Y : low.Y);
+        high = new(high.X >= size.X - 1 ? size.X + past.X : high.X, high.Y >= size.Y - 1 ? size.Y + past.Y : high.Y);
+        return new(low, high);
     }
 
     private static bool IsAlongSides(ReadOnlySpan<QuadVertex> corners, Vector2 uvLow, Vector2 uvHigh)
@@ -713,48 +747,48 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// Joins pieces that meet side to side along the whole of a side, then keeps the few largest, for each is tried
     /// against every part. Their outer pixels are only partly covered.
     /// </summary>
-    private void JoinCovers(int first)
+    private static void JoinCovers(List<(Box Box, int Run)> covers, int first)
     {
         const float Seam = 0.5f;
         const int MostCovers = 4;
         for (bool joined = true; joined;)
         {
             joined = false;
-            for (int a = first; a < _covers.Count; a++)
+            for (int a = first; a < covers.Count; a++)
             {
-                for (int b = _covers.Count - 1; b > a; b--)
+                for (int b = covers.Count - 1; b > a; b--)
                 {
-                    var (one, other) = (_covers[a].Box, _covers[b].Box);
+                    var (one, other) = (covers[a].Box, covers[b].Box);
                     bool row = Near(one.Low.Y, other.Low.Y) && Near(one.High.Y, other.High.Y)
                         && one.Low.X <= other.High.X + Seam && other.Low.X <= one.High.X + Seam;
                     bool column = Near(one.Low.X, other.Low.X) && Near(one.High.X, other.High.X)
                         && one.Low.Y <= other.High.Y + Seam && other.Low.Y <= one.High.Y + Seam;
                     if (row || column)
                     {
-                        _covers[a] = (one.Union(other), _covers[a].Run);
-                        _covers.RemoveAt(b);
+                        covers[a] = (one.Union(other), covers[a].Run);
+                        covers.RemoveAt(b);
                         joined = true;
                     }
                 }
             }
         }
 
-        for (int index = first; index < _covers.Count; index++)
+        for (int index = first; index < covers.Count; index++)
         {
-            var (box, run) = _covers[index];
-            _covers[index] = (new(box.Low + Vector2.One, box.High - Vector2.One), run);
+            var (box, run) = covers[index];
+            covers[index] = (new(box.Low + Vector2.One, box.High - Vector2.One), run);
         }
 
-        while (_covers.Count > MostCovers)
+        while (covers.Count > MostCovers)
         {
             int smallest = 0;
-            for (int cover = 1; cover < _covers.Count; cover++)
+            for (int cover = 1; cover < covers.Count; cover++)
             {
-                if (_covers[cover].Box.Area < _covers[smallest].Box.Area)
+                if (covers[cover].Box.Area < covers[smallest].Box.Area)
                     smallest = cover;
             }
 
-            _covers.RemoveAt(smallest);
+            covers.RemoveAt(smallest);
         }
 
         static bool Near(float a, float b) => Math.Abs(a - b) < Seam;
@@ -962,7 +996,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         void Add(Box piece)
         {
             if (!piece.IsEmpty)
-                pieces.Add(piece with { Floor = part.Floor, Lowest = part.Lowest });
+                pieces.Add(piece with { Floor = part.Floor, Lowest = part.Lowest, HidesSolids = part.HidesSolids });
         }
     }
 
@@ -1112,6 +1146,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         /// <summary>Where in the drawing order the lowest change in the part lies.</summary>
         public float Lowest { get; init; }
+
+        /// <summary>Whether the floor is a cover drawn over the solids, which are then left out.</summary>
+        public bool HidesSolids { get; init; }
 
         public float Area => (High.X - Low.X) * (High.Y - Low.Y);
 

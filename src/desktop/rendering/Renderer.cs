@@ -157,6 +157,9 @@ internal sealed class Renderer
     /// <summary>How many of the parts in <see cref="Drawn"/> were drawn over a picture kept of what lay under them.</summary>
     public int DrawnFromBeneath { get; private set; }
 
+    /// <summary>Whether a picture is on the graphics card, as one drawn is.</summary>
+    public bool Holds(Engine.Texture texture) => _textures.Holds(texture);
+
     /// <summary>Reads back the picture of the last frame drawn in software, as the window was shown it.</summary>
     public Bitmap Shown() => Read(_shown);
 

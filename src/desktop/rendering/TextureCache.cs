@@ -73,6 +73,9 @@ internal sealed class TextureCache
         _boundKinds[unit] = _kinds.GetValueOrDefault(handle);
     }
 
+    /// <summary>Whether the picture has been loaded and not let go since.</summary>
+    public bool Holds(Texture texture) => _entries.ContainsKey(texture);
+
     /// <summary>What a software driver tells apart of the texture on a unit; <see cref="TextureKind.None"/> if unknown.</summary>
     public TextureKind KindAt(int unit) => _boundKinds[unit];
 
@@ -158,7 +161,7 @@ internal sealed class TextureCache
         _kinds[handle] = TextureKinds.Of(width, height, picture.IsGrey, picture.Levels.Count, texture.Repeats);
         Bind(0, before);
         _boundKinds[0] = _kinds.GetValueOrDefault(before);
-        var core = !_findsCores || picture.IsGrey || texture.IsScenery ? null : OpaqueCore(pixels, width, height);
+        var core = !_findsCores || picture.IsGrey || texture.Repeats ? null : OpaqueCore(pixels, width, height);
         ChangingRows? rows = _findsCores && !picture.IsGrey && texture.IsScenery
             ? FindChangingRows(pixels, width, height)
             : null;
@@ -186,8 +189,12 @@ internal sealed class TextureCache
     /// Where a picture, in texture coordinates, is wholly opaque as it is drawn, filtered and at a smaller level, so
     /// that what lies beneath cannot be seen: the largest such rectangle about its middle. Null where not known.
     /// </summary>
-    public Rect? OpaqueCoreOf(Texture? texture) =>
-        texture is null ? Rect.Unit : _entries.GetValueOrDefault(texture)?.Core;
+    /// <param name="load">Whether a picture that this frame lacks is loaded now, to be known.</param>
+    public Rect? OpaqueCoreOf(Texture? texture, bool load = false) =>
+        texture is null ? Rect.Unit
+        : _entries.TryGetValue(texture, out var entry) ? entry.Core
+        : load && _lacking.Contains(texture) ? Load(texture).Core
+        : null;
 
     /// <summary>
     /// Between which heights, in texture coordinates, a picture changes when it is moved sideways round its width: above
@@ -263,9 +270,11 @@ internal sealed class TextureCache
         if (last - first + 1 <= 2 * Inset || high - low + 1 <= 2 * Inset)
             return null;
 
+        // Beyond an edge of the picture filtering meets the edge again, so where the core reaches one it keeps it.
         var size = new Vector2(width, height);
         return new(
-            new Vector2(first + Inset, low + Inset) / size, new Vector2(last + 1 - Inset, high + 1 - Inset) / size);
+            new Vector2(first == 0 ? 0 : first + Inset, low == 0 ? 0 : low + Inset) / size,
+            new Vector2(last == width - 1 ? width : last + 1 - Inset, high == height - 1 ? height : high + 1 - Inset) / size);
     }
 
     private sealed record Entry(uint Handle, int Bytes, bool IsHalved, Rect? Core, ChangingRows? ChangingRows)
