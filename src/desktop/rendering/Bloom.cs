@@ -52,6 +52,6 @@ internal sealed class Bloom
         to.Bind(_gl);
         _textures.Bind(0, from.Texture);
         _materials.Use(material, Geometry.Quads);
-        _cover.Draw(0, 3);
+        _materials.Draw(_cover, 0, 3);
     }
 }

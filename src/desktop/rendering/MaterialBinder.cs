@@ -1,24 +1,34 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Tilewright.Desktop;
 
 /// <summary>Makes a material the one that is drawn with, compiling its shader on first use.</summary>
 /// <param name="splitsWays">
-/// Whether each way of drawing with a shader has a program of its own. A software driver builds a variant of a
-/// shader for each way it is drawn: a texture of another kind, another depth test, another target. It files each
-/// in its disk cache under a key reckoned from the shader as it stands, and its first build leaves the shader changed.
-/// So a second variant built in one run is filed where no later run looks, for a later run finds the first in the
-/// cache and builds nothing: each run but the first would build it again, 40 to 60 ms in the frame that meets it,
-/// often a level's first. A program that is drawn one way only has one variant, which is found in every run.
+/// Whether a program that has had the driver build a variant draws no new way, which then goes to a copy of it. A
+/// software driver builds a variant of a shader for each way it is drawn: a texture of another kind, another depth
+/// test, another target. It files each in its disk cache under a key reckoned from the shader as it stands, and its
+/// first build leaves the shader changed. So a second variant built by one program is filed where no later run looks,
+/// for a later run finds the first in the cache and builds nothing: each run but the first would build it again,
+/// 40 to 60 ms in the frame that meets it, often a level's first. A program that builds one variant at most files
+/// each where the next run finds it, and once all are filed, one program of each shader draws every way again.
 /// </param>
 internal sealed class MaterialBinder(
     GL gl, ShaderSource source, ProgramCache cache, TextureCache textures, bool splitsWays = false)
 {
     private readonly Dictionary<string, ShaderProgram> _forQuads = [];
     private readonly Dictionary<string, ShaderProgram> _forSolids = [];
+    /// <summary>A variant found in the driver's cache takes a few milliseconds at most; building one, tens.</summary>
+    private static readonly TimeSpan Building = TimeSpan.FromMilliseconds(15);
+
     private readonly Dictionary<(ShaderProgram Program, int Way), ShaderProgram> _byWay = [];
-    private readonly HashSet<ShaderProgram> _drawn = [];
+
+    // Of each shader drawn, the program that new ways go to while it has had no variant built.
+    private readonly Dictionary<ShaderProgram, ShaderProgram?> _open = [];
     private ShaderProgram? _current;
+
+    // The shader and program that draw next in a way new to the program, which may have a variant built.
+    private (ShaderProgram First, ShaderProgram Program)? _meeting;
 
     /// <summary>How the draws that follow test depth and write colour.</summary>
     public DrawPass Pass { get; set; }
@@ -65,6 +75,22 @@ internal sealed class MaterialBinder(
         return program;
     }
 
+    /// <summary>Draws with the program made current last, seeing whether the driver built a variant for it.</summary>
+    public void Draw(VertexArray geometry, int firstIndex, int count)
+    {
+        if (_meeting is not var (first, program))
+        {
+            geometry.Draw(firstIndex, count);
+            return;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        geometry.Draw(firstIndex, count);
+        if (Stopwatch.GetElapsedTime(start) > Building && _open[first] == program)
+            _open[first] = null;
+        _meeting = null;
+    }
+
     private ShaderProgram ForWay(ShaderProgram first, Geometry geometry, string name)
     {
         int way = (int)Pass | (Framebuffer == 0 ? 0 : 4);
@@ -76,12 +102,14 @@ internal sealed class MaterialBinder(
         if (_byWay.TryGetValue((first, way), out var program))
             return program;
 
-        // The first program of a shader takes the first way it is drawn, and each later way has a copy of it, which
-        // its making leaves current.
-        if (_drawn.Add(first))
-            program = first;
-        else
-            _current = program = new(gl, cache, name, source.Vertex(geometry), source.Fragment(geometry, name));
+        // The shader's own program takes the first way it is drawn; a copy's making leaves it current.
+        if (!_open.TryGetValue(first, out program))
+            _open[first] = program = first;
+        else if (program is null)
+            _open[first] = _current = program = new(
+                gl, cache, name, source.Vertex(geometry), source.Fragment(geometry, name));
+
+        _meeting = (first, program);
         return _byWay[(first, way)] = program;
     }
 }

@@ -56,7 +56,7 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
                 gl.Scissor(pixels.X, pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
             }
 
-            _array.Draw(run.First * Corners.Length, run.Count * Corners.Length);
+            materials.Draw(_array, run.First * Corners.Length, run.Count * Corners.Length);
             if (run.Clip is not null)
                 RestoreScissor();
         }

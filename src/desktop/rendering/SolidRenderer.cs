@@ -30,7 +30,7 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
             if (solid.Mesh != bound)
                 (array = ArrayFor(bound = solid.Mesh)).Bind();
             materials.Use(piece.Material, Geometry.Solids).SetModel(solid.Transform);
-            array.Draw(piece.FirstIndex, piece.IndexCount);
+            materials.Draw(array, piece.FirstIndex, piece.IndexCount);
         }
 
         gl.Disable(EnableCap.CullFace);
