@@ -200,19 +200,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         {
             var part = _parts[index];
             var (best, bestArea, isOver) = (-1, LeastCut, false);
-            foreach (var (covers, over) in (ReadOnlySpan<(List<(Box, int)>, bool)>)[(_covers, false), (_overCovers, true)])
-            {
-                for (int cover = 0; cover < covers.Count; cover++)
-                {
-                    if (covers[cover].Item2 <= part.Floor)
-                        continue;
-
-                    float area = part.Intersect(Inside(covers[cover].Item1)).Area;
-                    if (area >= bestArea)
-                        (best, bestArea, isOver) = (cover, area, over);
-                }
-            }
-
+            Consider(_covers, over: false);
+            Consider(_overCovers, over: true);
             if (best < 0)
                 continue;
 
@@ -222,6 +211,19 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             _parts[index] = under with { Floor = run, Lowest = part.Lowest, HidesSolids = part.HidesSolids || isOver };
             AddAround(_parts, part, under);
             split = true;
+
+            void Consider(List<(Box Box, int Run)> covers, bool over)
+            {
+                for (int cover = 0; cover < covers.Count; cover++)
+                {
+                    if (covers[cover].Run <= part.Floor)
+                        continue;
+
+                    float area = part.Intersect(Inside(covers[cover].Box)).Area;
+                    if (area >= bestArea)
+                        (best, bestArea, isOver) = (cover, area, over);
+                }
+            }
         }
 
         return split;
@@ -705,7 +707,10 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             var (start, end) = (Vector2.Clamp(Vector2.Min(from, to), Vector2.Zero, Vector2.One),
                 Vector2.Clamp(Vector2.Max(from, to), Vector2.Zero, Vector2.One));
             if (start.X < end.X && start.Y < end.Y)
-                covers.Add((ReachingPast(new(low + (high - low) * start, low + (high - low) * end), viewport), _runs.Count - 1));
+            {
+                var box = ReachingPast(new(low + (high - low) * start, low + (high - low) * end), viewport);
+                covers.Add((box, _runs.Count - 1));
+            }
         }
 
         JoinCovers(covers, first);

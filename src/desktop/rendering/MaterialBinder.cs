@@ -16,11 +16,11 @@ namespace Tilewright.Desktop;
 internal sealed class MaterialBinder(
     GL gl, ShaderSource source, ProgramCache cache, TextureCache textures, bool splitsWays = false)
 {
-    private readonly Dictionary<string, ShaderProgram> _forQuads = [];
-    private readonly Dictionary<string, ShaderProgram> _forSolids = [];
     /// <summary>A variant found in the driver's cache takes a few milliseconds at most; building one, tens.</summary>
     private static readonly TimeSpan Building = TimeSpan.FromMilliseconds(15);
 
+    private readonly Dictionary<string, ShaderProgram> _forQuads = [];
+    private readonly Dictionary<string, ShaderProgram> _forSolids = [];
     private readonly Dictionary<(ShaderProgram Program, int Way), ShaderProgram> _byWay = [];
 
     // Of each shader drawn, the program that new ways go to while it has had no variant built.
@@ -60,18 +60,16 @@ internal sealed class MaterialBinder(
     public ShaderProgram Use(Material material, Geometry geometry)
     {
         var program = ProgramFor(material, geometry);
+        program.BindTextures(material, textures);
         if (splitsWays)
-        {
-            program.BindTextures(material, textures);
             program = ForWay(program, geometry, material.Shader);
-        }
 
         if (program != _current)
             gl.UseProgram(program.Handle);
         _current = program;
         program.SetView(ViewProjection);
         float time = HeldTimes.TryGetValue(material, out float held) ? held : Time;
-        program.SetMaterial(material, new Vector4(1 / 20f, 1, 2, 3) * time, textures);
+        program.SetValues(material, new Vector4(1 / 20f, 1, 2, 3) * time);
         return program;
     }
 

@@ -52,7 +52,7 @@ internal sealed unsafe class ShaderProgram
         _gl.UniformMatrix4(_normalModel, 1, true, (float*)&inverse);
     }
 
-    /// <summary>Binds the material's textures to this program's units, as <see cref="SetMaterial"/> does.</summary>
+    /// <summary>Binds the material's textures to this program's units, which a copy of it shares.</summary>
     public void BindTextures(Material material, TextureCache textures)
     {
         foreach (var property in _properties)
@@ -62,14 +62,16 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    public void SetMaterial(Material material, Vector4 time, TextureCache textures)
+    /// <summary>Sends the material's values that differ from those this program holds; its textures are bound apart.</summary>
+    public void SetValues(Material material, Vector4 time)
     {
         foreach (var property in _properties)
         {
-            var value = property.Name == "_Time" ? time : material[property.Name];
             if (property.Type == UniformType.Sampler2D)
-                textures.Bind(property.Unit, value.Texture);
-            else if (value.Vector != property.Sent)
+                continue;
+
+            var value = property.Name == "_Time" ? time : material[property.Name];
+            if (value.Vector != property.Sent)
                 Send(property, property.Sent = value.Vector);
         }
     }

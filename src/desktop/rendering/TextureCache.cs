@@ -274,7 +274,8 @@ internal sealed class TextureCache
         var size = new Vector2(width, height);
         return new(
             new Vector2(first == 0 ? 0 : first + Inset, low == 0 ? 0 : low + Inset) / size,
-            new Vector2(last == width - 1 ? width : last + 1 - Inset, high == height - 1 ? height : high + 1 - Inset) / size);
+            new Vector2(
+                last == width - 1 ? width : last + 1 - Inset, high == height - 1 ? height : high + 1 - Inset) / size);
     }
 
     private sealed record Entry(uint Handle, int Bytes, bool IsHalved, Rect? Core, ChangingRows? ChangingRows)
