@@ -429,10 +429,11 @@ public sealed class RendererTests
                 larger.Color = larger.Color with { A = 1 - frame / 2 % 6 * 0.1f };
         });
 
-        // Every stage but the one where the block turns under the frames draws some parts from the kept picture.
+        // Every stage draws some parts from the kept picture. Where the block turns under the frames, only pieces of
+        // them beside it are, which the pictures drawn whole would show if the block's were taken from it.
         Assert.Empty(mismatches);
         Assert.All([fromBeneath[0], fromBeneath[1], fromBeneath[3], fromBeneath[4]], count => Assert.InRange(count, 2, 60));
-        Assert.Equal(0, fromBeneath[2]);
+        Assert.InRange(fromBeneath[2], 1, fromBeneath[0] + fromBeneath[1] + fromBeneath[3] + fromBeneath[4]);
     }
 
     [Fact]

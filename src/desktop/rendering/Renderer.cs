@@ -28,6 +28,8 @@ internal sealed class Renderer
     private Surface _shown;
     private readonly List<Viewport> _drawn = [];
     private QuadVertex[] _cut = [];
+    private readonly List<Viewport> _held = new(8);
+    private readonly List<Viewport> _rest = new(8);
 
     // A software driver draws nothing until it is handed the calls, and then draws while this thread waits. On one
     // thread of its own its drawing is most of a frame, and handed each part as soon as it is issued, it draws that
@@ -181,20 +183,41 @@ internal sealed class Renderer
         {
             var part = _damage.Parts[index];
             var pixels = _damage.Pixels(part);
-            bool fromBeneath = _damage.CanDrawFromBeneath(part) && _underlay.HoldsOver(pixels);
-            if (fromBeneath)
-                part = part with { Floor = _damage.Beneath };
-            _solidsDepthOnly = fromBeneath && _damage.BeneathIsPastSolids;
-            DrawnFromBeneath += fromBeneath ? 1 : 0;
-            (_quads.TakeAt, _taken) = (_damage.IsWorthTaking(part) ? _damage.Beneath : -1, pixels);
-            (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
-            DrawWhole(list, target, pixels, fromBeneath);
-
-            if (_flushesParts)
-                _gl.Flush();
+            if (!_damage.CanDrawFromBeneath(part))
+            {
+                DrawPart(list, target, part, pixels, fromBeneath: false);
+            }
+            else if (_underlay.HoldsOver(pixels))
+            {
+                DrawPart(list, target, part with { Floor = _damage.Beneath }, pixels, fromBeneath: true);
+            }
+            else if (_underlay.Split(pixels, _held, _rest))
+            {
+                // Each piece is drawn by every run that reaches the part, and its scissor keeps it to its own pixels.
+                foreach (var piece in _held)
+                    DrawPart(list, target, part with { Floor = _damage.Beneath }, piece, fromBeneath: true);
+                foreach (var piece in _rest)
+                    DrawPart(list, target, part, piece, fromBeneath: false);
+            }
+            else
+            {
+                DrawPart(list, target, part, pixels, fromBeneath: false);
+            }
         }
 
         (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
+    }
+
+    private void DrawPart(DrawList list, Surface target, FrameDamage.Box part, Viewport pixels, bool fromBeneath)
+    {
+        _solidsDepthOnly = fromBeneath && _damage.BeneathIsPastSolids;
+        DrawnFromBeneath += fromBeneath ? 1 : 0;
+        (_quads.TakeAt, _taken) = (_damage.IsWorthTaking(part) ? _damage.Beneath : -1, pixels);
+        (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
+        DrawWhole(list, target, pixels, fromBeneath);
+
+        if (_flushesParts)
+            _gl.Flush();
     }
 
     /// <summary>Uploads the frame's quads as they are to be drawn in software.</summary>
