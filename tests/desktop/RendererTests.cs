@@ -529,9 +529,9 @@ public sealed class RendererTests
     }
 
     /// <summary>
-    /// Draws the world frame by frame over the last picture, after each change, and counts by stage the parts drawn over
-    /// a kept picture. A change of colour alone may be shown a frame late, so only odd frames are compared with the
-    /// picture drawn whole.
+    /// Draws the world frame by frame over the last picture, after each change, and counts by stage the parts, and
+    /// pieces of parts, drawn over a kept picture, as a software driver on one thread has them drawn. A change of colour
+    /// alone may be shown a frame late, so only odd frames are compared with the picture drawn whole.
     /// </summary>
     private (int[] FromBeneath, List<int> Mismatches) DrawInParts(int frames, int stages, Action<int> change)
     {
@@ -540,27 +540,35 @@ public sealed class RendererTests
         {
             var target = renderer.Target();
             var (fromBeneath, mismatches) = (new int[stages], new List<int>());
-
-            // The renderer is shared, and what it drew last must not matter: here a scene that is not this one.
-            var other = new TestWorld();
-            other.World.Root.Children.Add(Patch(Green, new(1, 1, 0), order: -5));
-            other.Frame();
-            var otherPicture = new DrawList(other.World);
-            otherPicture.Collect();
-            renderer.Draw(otherPicture, target.Sized(540, 960), backBufferAge: 0);
-            for (int frame = 0; frame < frames; frame++)
+            bool drewPieces = renderer.DrawsHeldPieces;
+            renderer.DrawsHeldPieces = true;
+            try
             {
-                change(frame);
-                _test.Frame();
-                picture.Collect();
-                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
-                fromBeneath[frame * stages / frames] += renderer.DrawnFromBeneath;
-                if (frame % 2 == 1
-                    && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
-                    mismatches.Add(frame);
+                // The renderer is shared, and what it drew last must not matter: here a scene that is not this one.
+                var other = new TestWorld();
+                other.World.Root.Children.Add(Patch(Green, new(1, 1, 0), order: -5));
+                other.Frame();
+                var otherPicture = new DrawList(other.World);
+                otherPicture.Collect();
+                renderer.Draw(otherPicture, target.Sized(540, 960), backBufferAge: 0);
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    change(frame);
+                    _test.Frame();
+                    picture.Collect();
+                    renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                    fromBeneath[frame * stages / frames] += renderer.DrawnFromBeneath;
+                    if (frame % 2 == 1
+                        && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
+                        mismatches.Add(frame);
+                }
+            }
+            finally
+            {
+                renderer.DrawsHeldPieces = drewPieces;
+                target.Dispose();
             }
 
-            target.Dispose();
             return (fromBeneath, mismatches);
         });
     }

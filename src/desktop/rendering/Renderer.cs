@@ -45,6 +45,7 @@ internal sealed class Renderer
         bool isSoftware = SoftwareNames.Any(gl.GetStringS(StringName.Renderer).Contains);
         _gl = gl;
         _flushesParts = isSoftware && SoftwareThreads == 1;
+        DrawsHeldPieces = _flushesParts;
         _textures = new(gl, decoder, isSoftware);
         if (multisample ?? !isSoftware)
             _multisampling = (new(gl, _textures, hasDepth: true, samples: 4), new(gl, _textures));
@@ -147,6 +148,14 @@ internal sealed class Renderer
             ? threads
             : Environment.ProcessorCount;
 
+    /// <summary>
+    /// Whether a part over only some of which the picture kept under a run still holds is drawn in pieces: those from
+    /// the picture, and the rest from the floor. On one thread of its own a software driver's drawing is most of a
+    /// frame, and the pieces spare it the layers beneath. With more threads, each copy from the picture waits for all
+    /// that was drawn before it, and costs more than it saves.
+    /// </summary>
+    public bool DrawsHeldPieces { get; set; }
+
     /// <summary>Whether a picture is drawn again only where it changed, as it is in software.</summary>
     public bool DrawsChanges => _multisampling is null;
 
@@ -191,7 +200,7 @@ internal sealed class Renderer
             {
                 DrawPart(list, target, part with { Floor = _damage.Beneath }, pixels, fromBeneath: true);
             }
-            else if (_underlay.Split(pixels, _held, _rest))
+            else if (DrawsHeldPieces && _underlay.Split(pixels, _held, _rest))
             {
                 // Each piece is drawn by every run that reaches the part, and its scissor keeps it to its own pixels.
                 foreach (var piece in _held)
