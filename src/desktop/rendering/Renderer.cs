@@ -192,15 +192,12 @@ internal sealed class Renderer
         {
             var part = _damage.Parts[index];
             var pixels = _damage.Pixels(part);
-            if (!_damage.CanDrawFromBeneath(part))
-            {
-                DrawPart(list, target, part, pixels, fromBeneath: false);
-            }
-            else if (_underlay.HoldsOver(pixels))
+            bool canDrawFromBeneath = _damage.CanDrawFromBeneath(part);
+            if (canDrawFromBeneath && _underlay.HoldsOver(pixels))
             {
                 DrawPart(list, target, part with { Floor = _damage.Beneath }, pixels, fromBeneath: true);
             }
-            else if (DrawsHeldPieces && _underlay.Split(pixels, _held, _rest))
+            else if (canDrawFromBeneath && DrawsHeldPieces && _underlay.Split(pixels, _held, _rest))
             {
                 // Each piece is drawn by every run that reaches the part, and its scissor keeps it to its own pixels.
                 foreach (var piece in _held)

@@ -23,10 +23,7 @@ public sealed partial class BoardLogicalState
     public void shuffle_with_slides(SeededRandom random, int steps, int seed)
     {
         var vacant_cells = find_all_vacant_tiles();
-        // A hard board takes tens of thousands of steps, in the frame in which its level is chosen.
-        Span<MoveDirection> directions = stackalloc MoveDirection[_move_directions_without_stay_list.Count];
-        for (int index = 0; index < directions.Length; index++)
-            directions[index] = _move_directions_without_stay_list[index];
+        MoveDirection[] directions = [.. _move_directions_without_stay_list];
         random.Seed(seed);
         for (int step = 0; step < steps && vacant_cells.Count > 0; step++)
         {
@@ -43,15 +40,19 @@ public sealed partial class BoardLogicalState
 
     /// <summary>
     /// The cell of the first of the directions from which a tile can slide into the vacant cell. A vacant cell that is
-    /// boxed in is not put back, and takes no further turns.
+    /// boxed in is not put back, and takes no further turns. A hard board takes tens of thousands of steps, in the frame
+    /// in which its level is chosen, so this is a loop that allocates nothing.
     /// </summary>
-    private bool first_slide_into(Vector2Int vacant, ReadOnlySpan<MoveDirection> directions, out Vector2Int neighbor)
+    private bool first_slide_into(Vector2Int vacant, MoveDirection[] directions, out Vector2Int neighbor)
     {
         foreach (var direction in directions)
         {
-            neighbor = vacant + direction_to_directional_vector(direction);
-            if (is_position_on_board(neighbor) && TileState.can_be_moved(board_get_tile(neighbor)))
+            if (board_get_neighboring_tile_position_if_on_board(vacant, direction) is (true, var cell)
+                && TileState.can_be_moved(board_get_tile(cell)))
+            {
+                neighbor = cell;
                 return true;
+            }
         }
 
         neighbor = default;

@@ -15,16 +15,6 @@ public static class ToolsOrder
         }
     }
 
-    /// <summary>As the list's shuffle, draw for draw.</summary>
-    public static void shuffle<T>(SeededRandom random, Span<T> span)
-    {
-        for (int last = span.Length - 1; last > 0; last--)
-        {
-            int drawn = random_range_int(random, 0, last + 1);
-            (span[drawn], span[last]) = (span[last], span[drawn]);
-        }
-    }
-
     public static void shuffle<T>(SeededRandom random, IList<T> list, int seed) =>
         shuffle(random, list, 0, list.Count, seed);
 
