@@ -24,8 +24,12 @@ internal readonly record struct Surface(uint Framebuffer, Viewport Viewport)
 
 /// <summary>A picture off the screen to draw into. It takes memory only once it is given a size.</summary>
 /// <param name="samples">Above 0 it is multisampled, and can be copied but not sampled.</param>
-internal sealed unsafe class RenderTarget(GL gl, TextureCache textures, bool hasDepth = false, uint samples = 0)
-    : IDisposable
+/// <param name="blueFirst">
+/// Whether its pixels are stored blue first, as a window's are: a software driver then copies between the two as they
+/// lie in memory, where it would otherwise draw the copy.
+/// </param>
+internal sealed unsafe class RenderTarget(
+    GL gl, TextureCache textures, bool hasDepth = false, uint samples = 0, bool blueFirst = false) : IDisposable
 {
     private readonly List<uint> _buffers = [];
     private Surface _surface;
@@ -62,8 +66,12 @@ internal sealed unsafe class RenderTarget(GL gl, TextureCache textures, bool has
     private void AttachTexture()
     {
         Texture = textures.Create(TextureMinFilter.Linear, repeats: false);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)_surface.Viewport.Width,
-            (uint)_surface.Viewport.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        // Asked for no size of its own, the driver stores a texture as the pixels that it is given are.
+        var (format, pixels) = blueFirst
+            ? (InternalFormat.Rgba, PixelFormat.Bgra)
+            : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)_surface.Viewport.Width,
+            (uint)_surface.Viewport.Height, 0, pixels, PixelType.UnsignedByte, null);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }

@@ -30,6 +30,7 @@ internal sealed class Renderer
     private QuadVertex[] _cut = [];
     private readonly List<Viewport> _held = new(8);
     private readonly List<Viewport> _rest = new(8);
+    private readonly List<Viewport> _putFirst = new(16);
 
     // A software driver draws nothing until it is handed the calls, and then draws while this thread waits. On one
     // thread of its own its drawing is most of a frame, and handed each part as soon as it is issued, it draws that
@@ -180,6 +181,7 @@ internal sealed class Renderer
         _underlay.Begin(target.Viewport, _damage);
         Upload(list, _damage.Drawn);
         (_taking, DrawnFromBeneath) = (target, 0);
+        _putFirst.Clear();
         if (_damage.IsOnePart)
         {
             (_quads.TakeAt, _taken) = (_damage.IsWorthTakingWhole ? _damage.Beneath : -1, target.Viewport);
@@ -188,6 +190,7 @@ internal sealed class Renderer
             return;
         }
 
+        PutBackFirst(target);
         for (int index = 0; index < _damage.Parts.Count; index++)
         {
             var part = _damage.Parts[index];
@@ -212,6 +215,44 @@ internal sealed class Renderer
         }
 
         (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
+    }
+
+    /// <summary>
+    /// Puts back the pieces of the picture kept under a run that the parts drawn from it are to start from, before
+    /// anything of the frame is drawn: a software driver copies only once it has drawn all that it was handed, and it
+    /// has been handed nothing yet. A part that an earlier one overlaps is put back in its turn, or the earlier one
+    /// would be drawn over it. Where a piece is not the one that the part is drawn from after all, as after the
+    /// picture lets go of one, the part is drawn as it would have been without it.
+    /// </summary>
+    private void PutBackFirst(Surface target)
+    {
+        for (int index = 0; index < _damage.Parts.Count; index++)
+        {
+            var part = _damage.Parts[index];
+            var pixels = _damage.Pixels(part);
+            if (!_damage.CanDrawFromBeneath(part) || OverlapsEarlier(index, pixels))
+                continue;
+
+            if (_underlay.HoldsOver(pixels))
+                _putFirst.Add(pixels);
+            else if (DrawsHeldPieces && _underlay.Split(pixels, _held, _rest))
+                _putFirst.AddRange(_held);
+        }
+
+        foreach (var pixels in _putFirst)
+            _underlay.Put(target, pixels);
+
+        bool OverlapsEarlier(int index, Viewport pixels)
+        {
+            for (int earlier = 0; earlier < index; earlier++)
+            {
+                var shared = _damage.Pixels(_damage.Parts[earlier]).Overlap(pixels);
+                if (shared.Width > 0 && shared.Height > 0)
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     private void DrawPart(DrawList list, Surface target, FrameDamage.Box part, Viewport pixels, bool fromBeneath)
@@ -259,7 +300,7 @@ internal sealed class Renderer
     {
         _quads.Scissor = part;
         Clear(surface, colour: !fromBeneath);
-        if (fromBeneath && part is { } pixels)
+        if (fromBeneath && part is { } pixels && !_putFirst.Contains(pixels))
             _underlay.Put(surface, pixels);
 
         if (_multisampling is var (samples, resolved) && !list.Solids.IsEmpty)

@@ -93,6 +93,16 @@ internal sealed class TextureCache
         }
     }
 
+    /// <summary>Fills a box of a texture with blue-first pixels, row after row from its bottom.</summary>
+    public void FillBlueFirst(uint handle, Viewport box, ReadOnlySpan<byte> pixels)
+    {
+        uint before = _bound[0];
+        Bind(0, handle);
+        _gl.TexSubImage2D(TextureTarget.Texture2D, 0, box.X, box.Y, (uint)box.Width, (uint)box.Height, PixelFormat.Bgra,
+            PixelType.UnsignedByte, pixels);
+        Bind(0, before);
+    }
+
     private uint Prepare(uint handle, TextureMinFilter filter, bool repeats)
     {
         Bind(0, handle);

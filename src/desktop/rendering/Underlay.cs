@@ -7,12 +7,27 @@ namespace Tilewright.Desktop;
 /// frame, say. Where nothing under that run has changed since the picture was taken, a part in which only it and what
 /// lies over it changed is drawn from there, and not again from every layer beneath.
 /// </summary>
+/// <remarks>
+/// The picture is kept blue first and upside down, as a window's rows lie in a software driver's memory, so that
+/// putting a part back is a copy. A driver draws any other copy from a window with a shader of its own, which it builds
+/// anew in every run, tens of milliseconds of its compiler's time and megabytes of its memory. Taking a part turns its
+/// rows over, which no copy does without such a shader, so it is read back, from the top row down, and filled in.
+/// Both copies wait for all that the driver was handed before them, so parts are put back before a frame is drawn.
+/// </remarks>
 internal sealed class Underlay(GL gl, TextureCache textures)
 {
     // Each piece is tried against every part and every change; past so many the smallest are let go.
     private const int MostPieces = 48;
 
-    private readonly RenderTarget _target = new(gl, textures);
+    // Rows are read back a band at a time, so that a whole window needs no buffer of its size.
+    private const int BandRows = 64;
+
+    // Mesa reads rows back from the top down when asked, so that they need not be turned over here.
+    private const GLEnum PackInvert = (GLEnum)0x8758;
+
+    private readonly RenderTarget _target = new(gl, textures, blueFirst: true);
+    private readonly bool _readsDownwards = gl.IsExtensionPresent("GL_MESA_pack_invert");
+    private byte[] _band = [];
 
     // Where the picture still holds, in the drawn surface's pixels, as pieces that do not overlap.
     private List<Viewport> _holds = new(MostPieces + 4);
@@ -55,7 +70,7 @@ internal sealed class Underlay(GL gl, TextureCache textures)
     /// <summary>Takes the part of the surface as it now stands, with the runs before the one drawn.</summary>
     public void Take(Surface from, Viewport part)
     {
-        Copy(from.Framebuffer, _picture.Framebuffer, part);
+        Read(from.Framebuffer, part);
         from.Bind(gl);
         Forget(part);
         _holds.Add(part);
@@ -75,17 +90,50 @@ internal sealed class Underlay(GL gl, TextureCache textures)
     /// <summary>Draws the part of the picture into the surface, where <see cref="HoldsOver"/> it.</summary>
     public void Put(Surface to, Viewport part)
     {
-        Copy(_picture.Framebuffer, to.Framebuffer, part);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _picture.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
+        int right = part.X + part.Width, top = part.Y + part.Height, height = _picture.Viewport.Height;
+
+        // A copy with a scissor is drawn, even where the part lies inside it as here.
+        bool scissors = gl.IsEnabled(EnableCap.ScissorTest);
+        if (scissors)
+            gl.Disable(EnableCap.ScissorTest);
+        gl.BlitFramebuffer(part.X, height - part.Y, right, height - top, part.X, part.Y, right, top,
+            ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        if (scissors)
+            gl.Enable(EnableCap.ScissorTest);
         to.Bind(gl);
     }
 
-    private void Copy(uint from, uint to, Viewport part)
+    /// <summary>Reads the part of a frame buffer back, and fills the picture's rows with it, upside down.</summary>
+    private void Read(uint from, Viewport part)
     {
+        int rowBytes = part.Width * 4, height = _picture.Viewport.Height;
+        if (_band.Length < rowBytes * (BandRows + 1))
+            _band = new byte[rowBytes * (BandRows + 1)];
+
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        int right = part.X + part.Width, top = part.Y + part.Height;
-        gl.BlitFramebuffer(
-            part.X, part.Y, right, top, part.X, part.Y, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        if (_readsDownwards)
+            gl.PixelStore(PackInvert, 1);
+        var spare = _band.AsSpan(rowBytes * BandRows, rowBytes);
+        for (int y = part.Y; y < part.Y + part.Height; y += BandRows)
+        {
+            int rows = Math.Min(BandRows, part.Y + part.Height - y);
+            var band = _band.AsSpan(0, rowBytes * rows);
+            gl.ReadPixels(part.X, y, (uint)part.Width, (uint)rows, PixelFormat.Bgra, PixelType.UnsignedByte, band);
+            for (int low = 0, high = rows - 1; low < high && !_readsDownwards; low++, high--)
+            {
+                Span<byte> lower = band.Slice(low * rowBytes, rowBytes), upper = band.Slice(high * rowBytes, rowBytes);
+                lower.CopyTo(spare);
+                upper.CopyTo(lower);
+                spare.CopyTo(upper);
+            }
+
+            textures.FillBlueFirst(_target.Texture, part with { Y = height - y - rows, Height = rows }, band);
+        }
+
+        if (_readsDownwards)
+            gl.PixelStore(PackInvert, 0);
     }
 
     /// <summary>
