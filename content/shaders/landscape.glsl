@@ -25,5 +25,9 @@ vec4 shade()
     vec3 land = Shade.rgb * (picture.a - picture.r - picture.g - picture.b) + Light.rgb * picture.r;
     vec3 colour = land * tint.rgb + Bright.rgb * picture.g + Lamp * picture.b;
     float mist = Mist.a * smoothstep(0.0, 0.5, 0.6 - uv.y);
-    return vec4(mix(colour, Mist.rgb * picture.a, mist), picture.a);
+
+    // A strip is opaque whatever its tint's alpha. Reading that alpha all the same, as the other pictures read their
+    // tint, lets a software renderer set up this shader's triangles with theirs, which saves building that anew in
+    // each run.
+    return vec4(mix(colour, Mist.rgb * picture.a, mist), picture.a * max(tint.a, 1.0));
 }
