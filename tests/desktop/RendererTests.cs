@@ -252,18 +252,24 @@ public sealed class RendererTests
         World.Root.Children.Add(cover);
         World.Root.Children.Add(behind);
 
-        // Tiles of two layers: all the faces are drawn, and then all the marks.
+        // Tiles of two layers: all the faces are drawn, and then all the marks. Each tile bears six marks, as a number
+        // of two glyphs drawn with outline and shadow does, so that a tile that leaves the run of marks, or comes back
+        // to its place in it, moves more quads than lie side by side in the frames compared.
         var marked = new Material("sprite");
         var tiles = Enumerable.Range(0, 6).Select(index =>
         {
             var face = Patch(Green, new(index - 2.5f, -3, 0), order: 0);
-            face.Children.Add(new Image
+            for (int mark = 0; mark < 6; mark++)
             {
-                Material = marked,
-                SizeDelta = new(0.4f),
-                LocalPosition = new(0, 0, -0.01f),
-                Color = Blue,
-            });
+                face.Children.Add(new Image
+                {
+                    Material = marked,
+                    SizeDelta = new(0.12f),
+                    LocalPosition = new(mark % 2 * 0.2f - 0.1f, mark / 2 * 0.2f - 0.2f, -0.01f),
+                    Color = Blue,
+                });
+            }
+
             World.Root.Children.Add(face);
             return face;
         }).ToArray();

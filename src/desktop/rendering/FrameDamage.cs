@@ -30,9 +30,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private const float MergeSlack = 72 * 72;
 
     // How far on a comparison looks for the run, or the quad or solid, that the other frame has, past those that came
-    // or went.
+    // or went. A tile set down takes its place in the runs again with all its quads at once, and a number of two
+    // glyphs with their outlines and shadows has about six. Past what the look reaches, every quad after the place is
+    // paired with another tile's, and drawn again where both stand.
     private const int RunsAhead = 12;
-    private const int QuadsAhead = 4;
+    private const int QuadsAhead = 12;
 
     /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
     public const int MostFramesBack = 4;
