@@ -275,7 +275,7 @@ public sealed class RendererTests
         }).ToArray();
         var picture = new DrawList(World);
 
-        var (drawnBehind, lifted, setDown, kept, whole) = Screenshot.WithRenderer(renderer =>
+        var (drawnBehind, lifted, setDown, leftmost, kept, whole) = Screenshot.WithRenderer(renderer =>
         {
             var target = renderer.Target();
             Draw(fresh: true);
@@ -291,7 +291,19 @@ public sealed class RendererTests
             float lifted = Draw();
             tiles[3].LocalPosition -= new Vector3(0, 0.5f, 0.5f);
             float setDown = Draw();
-            var result = (drawnBehind, lifted, setDown, renderer.Shown(), renderer.Capture(picture, 540, 960));
+
+            // A row that slides: two tiles raised over the rest, then sinking into place a little behind them as the
+            // last is raised. Their runs now come before the others', which lost a tile.
+            foreach (var tile in tiles[1..3])
+                tile.LocalPosition -= new Vector3(0, 0, 0.5f);
+            Draw();
+            foreach (var tile in tiles[1..3])
+                tile.LocalPosition += new Vector3(0, 0, 0.55f);
+            tiles[5].LocalPosition -= new Vector3(0, 0, 0.5f);
+            Draw();
+            int leftmost = renderer.Drawn.Min(part => part.X);
+            var result = (
+                drawnBehind, lifted, setDown, leftmost, renderer.Shown(), renderer.Capture(picture, 540, 960));
             target.Dispose();
             return result;
 
@@ -308,6 +320,9 @@ public sealed class RendererTests
         Assert.Equal(0, drawnBehind);
         Assert.InRange(lifted, 1, 3 * 48 * 48);
         Assert.InRange(setDown, 1, 3 * 48 * 48);
+
+        // The first tile, which never moved, spans pixels 131 to 169 across.
+        Assert.InRange(leftmost, 170, 540);
         Assert.Equal(whole.Pixels, kept.Pixels);
 
     }
