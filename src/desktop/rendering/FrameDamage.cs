@@ -492,7 +492,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     /// <summary>
     /// Walks two lists in step. Each item is paired with the nearest match a few places on, and those passed over to
-    /// reach it came or went alone; two that match nothing near are paired as they stand.
+    /// reach it came or went alone; two that match nothing near are paired as they stand. The match reached is weighed
+    /// again in its turn, for a likelier one may lie past it.
     /// </summary>
     private static void Walk<T>(in T pairs, int ahead)
         where T : IPairs, allows ref struct
@@ -507,6 +508,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 pairs.Came(now);
             for (int end = before + went; before < end; before++)
                 pairs.Went(before, now);
+            if (came > 0 || went > 0)
+                continue;
 
             if (pairs.Match(now, before))
                 pairs.Paired(now, before);
