@@ -302,6 +302,17 @@ public sealed class RendererTests
             tiles[5].LocalPosition -= new Vector3(0, 0, 0.5f);
             Draw();
             int leftmost = renderer.Drawn.Min(part => part.X);
+
+            // Their faces rejoin the others', and their marks, still sinking, come before all the faces.
+            foreach (var tile in tiles[1..3])
+            {
+                tile.LocalPosition -= new Vector3(0, 0, 0.05f);
+                foreach (var mark in tile.Children)
+                    mark.LocalPosition += new Vector3(0, 0, 0.03f);
+            }
+
+            Draw();
+            leftmost = Math.Min(leftmost, renderer.Drawn.Min(part => part.X));
             var result = (
                 drawnBehind, lifted, setDown, leftmost, renderer.Shown(), renderer.Capture(picture, 540, 960));
             target.Dispose();
