@@ -437,8 +437,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             return (came, went);
 
         int apart = Math.Abs(_runs[now].Count - _lastRuns[before].Count);
+        if (apart == 0)
+            return (came, went);
+
+        // The quads passed over only grow, so once both sides have passed as many as the best so far, none is better.
         var (least, cameQuads, wentQuads) = (int.MaxValue, 0, 0);
-        for (int passed = 1; passed <= RunsAhead && apart > 0; passed++)
+        for (int passed = 1; passed <= RunsAhead && Math.Min(cameQuads, wentQuads) < least; passed++)
         {
             if (now + passed < _runs.Count)
             {
