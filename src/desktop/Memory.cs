@@ -30,8 +30,8 @@ internal static unsafe class Memory
     /// </summary>
     public static T WarmHeapDuring<T>(Func<T> slow)
     {
-        // Larger blocks would be mapped apart from the heap.
-        const int Block = 64 << 10;
+        // Blocks of 128 KiB or more would be mapped apart from the heap, and each block costs this thread a fault.
+        const int Block = 120 << 10;
         nint[] blocks = [.. Enumerable.Range(0, FirstPicturesBytes / Block).Select(_ => Marshal.AllocHGlobal(Block))];
         var touching = Task.Run(() => Array.ForEach(blocks, block => NativeMemory.Clear((void*)block, Block)));
         try

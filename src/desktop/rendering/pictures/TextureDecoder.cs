@@ -21,9 +21,13 @@ internal sealed class TextureDecoder(ContentFolder content)
 
     public void Begin(Texture texture) => Open(texture).BeginDecoding();
 
+    /// <summary>
+    /// Lets a picture's memory go on a worker. Megabytes given back to the system cost the caller a millisecond, in
+    /// the frame that uploaded them.
+    /// </summary>
     public void Forget(Texture texture)
     {
         if (_opened.Remove(texture, out var levels))
-            levels.Dispose();
+            ThreadPool.UnsafeQueueUserWorkItem(static levels => levels.Dispose(), levels, preferLocal: false);
     }
 }
