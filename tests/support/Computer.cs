@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Tilewright.Desktop;
 
 namespace Tilewright.Tests;
@@ -25,7 +24,7 @@ public sealed class Computer
     }
 
     public MainThread MainThread { get; } = new();
-    public FakeTimeProvider Clock { get; } = new();
+    public Clocks Clock { get; } = new();
     public Messenger Messenger { get; }
     public PersistentDataController Saves { get; }
     public IGamesService Service { get; }

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
-
 namespace Tilewright.Tests;
 
 /// <summary>An empty world on a clock that the test advances. A callback that throws fails the test.</summary>
@@ -11,7 +9,7 @@ public class TestWorld
 
     public TestLog Log { get; } = new();
 
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 3, 14, 9, 26, 53, TimeSpan.Zero));
+    public Clocks Clock { get; } = new(new DateTimeOffset(2025, 3, 14, 9, 26, 53, TimeSpan.Zero));
 
     public World World { get; }
 

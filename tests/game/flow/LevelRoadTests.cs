@@ -81,6 +81,30 @@ public sealed class LevelRoadTests
         Assert.Equal(3725u, score._last_game._play_time_in_milliseconds / 1000);
     }
 
+    [Theory]
+    [InlineData(0, 2)] // forward two hours during the level
+    [InlineData(0, -1)] // back an hour
+    [InlineData(-27 * 8766, 27 * 8766)] // a flat clock battery, 27 years slow at the start, set right in play
+    [InlineData(200 * 8766, -200 * 8766)]
+    public void a_level_keeps_the_time_it_was_played_however_the_wall_clock_is_set(int hoursAtStart, int hoursInPlay)
+    {
+        using var game = new HeadlessGame("sliding_math");
+        game.Clock.SetWallClock(TimeSpan.FromHours(hoursAtStart));
+        var started = game.Clock.GetUtcNow().UtcDateTime;
+        game.StartLevel(0, 1);
+        game.Frame(TimeSpan.FromSeconds(2));
+        game.Clock.SetWallClock(TimeSpan.FromHours(hoursInPlay));
+        game.Frame(TimeSpan.FromSeconds(3));
+
+        game.Press("Menu");
+
+        var row = game.Saves.get_game_mode_save(0);
+        var played = row._level_scores[1]._last_game;
+        Assert.Equal(5u, played._play_time_in_milliseconds / 1000);
+        Assert.Equal(5u, row._play_time_in_milliseconds / 1000);
+        Assert.InRange(played._date_start, started, started.AddSeconds(1));
+    }
+
     [Fact]
     public void a_level_chosen_over_a_running_one_is_lost_in_its_own_mode()
     {

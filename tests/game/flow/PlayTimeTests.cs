@@ -1,10 +1,8 @@
-using Microsoft.Extensions.Time.Testing;
-
 namespace Tilewright.Tests;
 
 public sealed class PlayTimeTests
 {
-    private readonly FakeTimeProvider _clock = new();
+    private readonly Clocks _clock = new();
 
     [Fact]
     public void only_running_time_counts_however_often_it_is_suspended_or_resumed()
@@ -23,11 +21,12 @@ public sealed class PlayTimeTests
     }
 
     [Fact]
-    public void a_clock_set_back_gives_no_time_rather_than_weeks()
+    public void a_wall_clock_set_back_takes_no_time_away()
     {
         var counter = new TimeCounterWithSuspensions(_clock);
         counter.start();
-        _clock.AdjustTime(_clock.GetUtcNow().AddHours(-1));
-        Assert.Equal(0u, counter.get_milliseconds());
+        _clock.SetWallClock(TimeSpan.FromHours(-1));
+        _clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(2000u, counter.get_milliseconds());
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class LevelsManager
     public void from_item_touched_callback()
     {
         record_start_if_first_action();
-        _level_touches_counter++;
+        Saturating.increment(ref _level_touches_counter);
         update_touches_counter_for_level_in_ui_label();
     }
 
@@ -40,7 +40,7 @@ public sealed partial class LevelsManager
         if (!is_level_running)
             return;
         record_start_if_first_action();
-        _level_hints_counter++;
+        Saturating.increment(ref _level_hints_counter);
         queue_function(DueFunctionKind.hand_hide, DueType.absolute);
         if (!is_need_to_lock_and_unlock_items_and_ui)
             return;

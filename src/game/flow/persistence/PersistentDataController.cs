@@ -28,7 +28,7 @@ public sealed partial class PersistentDataController(
     public void record_game_started(GameMode game_mode, int level_id)
     {
         var row = get_game_mode_save(game_mode);
-        row._level_scores[level_id]._play_attempts++;
+        Saturating.increment(ref row._level_scores[level_id]._play_attempts);
         row._last_played_level_id = level_id;
         make_dirty_and_save_if_forced(force_save: true);
     }
@@ -48,18 +48,20 @@ public sealed partial class PersistentDataController(
         var total = score._total_played;
         score._total_played = total with
         {
-            _play_time_in_milliseconds = total._play_time_in_milliseconds + level_metrics._play_time_in_milliseconds,
-            _touches_amount = total._touches_amount + level_metrics._touches_amount,
-            _hints_used = total._hints_used + level_metrics._hints_used,
+            _play_time_in_milliseconds =
+                Saturating.add(total._play_time_in_milliseconds, level_metrics._play_time_in_milliseconds),
+            _touches_amount = Saturating.add(total._touches_amount, level_metrics._touches_amount),
+            _hints_used = Saturating.add(total._hints_used, level_metrics._hints_used),
         };
         score._last_game = level_metrics;
-        row._play_time_in_milliseconds += level_metrics._play_time_in_milliseconds;
+        Saturating.increment_by(ref row._play_time_in_milliseconds, level_metrics._play_time_in_milliseconds);
         make_dirty_and_save_if_forced(force_save: true);
     }
 
     private static void record_victory(LevelScore score, LevelMetrics play)
     {
-        bool is_first = ++score._play_victories == 1;
+        Saturating.increment(ref score._play_victories);
+        bool is_first = score._play_victories == 1;
         if (is_first || play._play_time_in_milliseconds < score._victory_with_minimum_time._play_time_in_milliseconds)
             score._victory_with_minimum_time = play;
         if (is_first || play._touches_amount < score._victory_with_minimum_touches._touches_amount)

@@ -50,6 +50,26 @@ public sealed class SavedProgressTests : IDisposable
     }
 
     [Fact]
+    public void a_figure_at_its_largest_stays_there_and_never_starts_again_from_nothing()
+    {
+        var computer = new Computer(SavePath);
+        var (row, score) = (computer.FirstMode, computer.FirstMode._level_scores[0]);
+        row._play_time_in_milliseconds = uint.MaxValue - 1000;
+        (score._play_attempts, score._play_victories) = (uint.MaxValue, uint.MaxValue);
+        score._total_played = new(uint.MaxValue - 1, uint.MaxValue, uint.MaxValue);
+        double before = computer.SecondsPlayed;
+
+        computer.Saves.record_game_started(0, 0);
+        computer.Saves.record_game_ended(0, 0, true, new(5000, 3, 1, computer.Clock.GetUtcNow().UtcDateTime));
+
+        Assert.Equal((uint.MaxValue, uint.MaxValue, uint.MaxValue),
+            (row._play_time_in_milliseconds, score._play_attempts, score._play_victories));
+        Assert.Equal(new LevelMetrics(uint.MaxValue, uint.MaxValue, uint.MaxValue), score._total_played);
+        Assert.True(computer.SecondsPlayed >= before);
+        computer.Flush();
+    }
+
+    [Fact]
     public void a_failed_write_keeps_the_old_file_and_is_tried_again()
     {
         string folder = _folder["data"], path = Path.Combine(folder, "save");
