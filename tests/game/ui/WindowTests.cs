@@ -111,6 +111,45 @@ public class WindowTests
         Assert.True(game.Components._ui_controller_game._game_back_button.Interactable);
     }
 
+    [Theory]
+    [InlineData("swapping_match_3", 3, 60)]
+    [InlineData("swapping_lines", 4, 0)]
+    [InlineData("sliding_math", 0, 0)]
+    [InlineData("wedge_words", 1, 0)]
+    [InlineData("dice_merge_classic_777", 1, 0)]
+    [InlineData("crossword_stories_alice", 0, 0)]
+    public void taps_on_a_chapter_title_never_reach_the_board_beneath(string edition, int mode, int level)
+    {
+        using var game = new HeadlessGame(edition);
+        var ui = game.Components._ui_controller;
+        game.Flow.from_ui_callback_level_choose(ui.callback_from_main_game_mode_button, (GameMode)mode, level);
+        game.Frame();
+        if (game.Components._ui_controller_help._help_window.Active)
+            game.PressEscape();
+        string before = Boards.Inside(game.Board);
+        var tiles = game.World.Root.FindAll<TileControl>()
+            .Where(tile => tile.Owner.ActiveInHierarchy && tile.can_be_select() && !tile._tile_state._is_immovable)
+            .ToArray();
+        var frames = tiles.Select(tile => tile._indication_frames.get_indication_sprite_renderer(IndicationType.outer));
+        Vector2 point_on(int tap) => game.World.Camera.WorldToScreen(tiles[tap % tiles.Length].Owner.Position);
+
+        // The first tap lifts the title, and the others land while it fades.
+        for (int tap = 0; game.Shows("Skip"); tap++)
+        {
+            game.Tap(point_on(tap));
+            game.Wait(0.05f);
+            Assert.DoesNotContain(frames, frame => frame.Color.A > 0);
+            Assert.False(game.BoardControl.is_tile_held);
+        }
+
+        game.Wait(1);
+        Assert.Equal((before, 0u), (Boards.Inside(game.Board), game.Levels.get_current_level_data()._touches_amount));
+        game.World.Input.QueuePress(point_on(0));
+        game.Wait(0.2f);
+        Assert.True(frames.Any(frame => frame.Color.A > 0) || game.BoardControl.is_tile_held
+            || Boards.Inside(game.Board) != before, "Once the title is gone, a tap reaches the board.");
+    }
+
     [Fact]
     public void every_chapter_title_fits_the_overlay()
     {

@@ -11,8 +11,15 @@ public sealed partial class BoardObjectsControl
     public bool is_tile_held =>
         _dragging_state is { _is_dragging: true } || _multi_slide_state is { _is_dragging: true };
 
+    private bool is_behind_curtain =>
+        _components._ui_controller_game._ui_controller_game_overlay.Owner.ActiveInHierarchy;
+
     public void tile_on_mouse_down(TileControl tile_control)
     {
+        // The chapter's curtain is one control over the whole board: a tap there is meant for it alone.
+        if (is_behind_curtain)
+            return;
+
         if (is_tile_held || ToolsTouch.IsPointerOverUIObject(World.Input))
         {
             tile_control._indication_frames.blink_color(Color.Red);
