@@ -5,6 +5,9 @@ public sealed partial class PersistentDataController
 {
     private const string VERIFY = "PersistentDataController, verify_and_load_if_longer_play_time";
 
+    // A record from a version with more modes than this one: the file is kept before it is written over.
+    private bool _is_loaded_record_narrowed;
+
     /// <summary>Vouches for nothing: a record is judged only while it is being loaded.</summary>
     public static bool verify_data_valid() => false;
 
@@ -51,6 +54,8 @@ public sealed partial class PersistentDataController
         Log.Info(is_first
             ? $"{VERIFY}, load_persistent_data assigned."
             : $"{VERIFY}, use loaded with longer play time.");
+        if (is_first && _is_loaded_record_narrowed)
+            _file?.keep_as_it_was();
         loaded._is_dirty |= !is_first;
         _persistent_data = loaded;
         return true;
@@ -74,7 +79,7 @@ public sealed partial class PersistentDataController
             if (loaded is not { _settings._notifications: { } week, _game_state_save: { } game_state })
                 throw new InvalidDataException("The settings, the reminders or the progress are missing.");
 
-            loaded._is_dirty = migrate(game_state);
+            (loaded._is_dirty, _is_loaded_record_narrowed) = migrate(game_state);
             if (week._notification_time_for_week is not { Length: >= NotificationWeek.DAYS_AMOUNT })
                 loaded._settings._notifications = init_notification_week();
             SaveRepair.repair(loaded, theme_list_lengths);
@@ -88,11 +93,12 @@ public sealed partial class PersistentDataController
         }
     }
 
-    /// <summary>Says whether any mode or level count had to change.</summary>
-    private bool migrate(GameStateSave game_state)
+    /// <summary>Says whether any mode or level count had to change, and whether modes that this version lacks went.</summary>
+    private (bool is_migrated, bool is_narrowed) migrate(GameStateSave game_state)
     {
         var rows = new GameStateByGameModeSave[GameModes.GAME_MODES_AMOUNT];
         bool is_migrated = game_state._game_modes_amount < rows.Length;
+        bool is_narrowed = game_state._save?.Skip(rows.Length).Any(row => row is not null) ?? false;
         for (int mode = 0; mode < rows.Length; mode++)
         {
             var row = rows[mode] = mode >= game_state._game_modes_amount
@@ -103,14 +109,16 @@ public sealed partial class PersistentDataController
             uint amount = (uint)level_get_amount((GameMode)mode);
             if (row._levels_amount == amount)
                 continue;
-            row._level_scores = [.. (row._level_scores ?? []).Take((int)Math.Min(row._levels_amount, amount))];
+            // Scores beyond the end of a shorter level file, an older or a partial one, are kept for the full one.
+            row._level_scores ??= [];
             row._levels_amount = amount;
-            row._minimum_not_won_level_id = Math.Min(row._minimum_not_won_level_id, amount);
+            row._minimum_not_won_level_id = Math.Min(
+                row._minimum_not_won_level_id, Math.Max(amount, (uint)row._level_scores.Length));
             row._last_played_level_id = row._last_won_level_id = -1;
             is_migrated = true;
         }
         game_state._save = rows;
         game_state._game_modes_amount = (uint)rows.Length;
-        return is_migrated;
+        return (is_migrated, is_narrowed);
     }
 }

@@ -17,6 +17,26 @@ internal sealed class SaveFile(string path)
         AtomicFile.Write(path, bytes);
     }
 
+    /// <summary>
+    /// Copies the file beside itself, for a record that the game can read but cannot write again whole: progress of a
+    /// version with more modes, for instance, which that version may take back.
+    /// </summary>
+    public void keep_as_it_was()
+    {
+        string aside = FileKinds.FirstFreeName(path, "set-aside");
+        try
+        {
+            File.Copy(path, aside);
+            Log.Warn($"PersistentDataController, load, the save holds progress that this version cannot keep, and was copied to {aside}.");
+        }
+        // On a full disk, say: the file is then moved aside whole before the first write.
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"PersistentDataController, load, could not copy the save, ex: {exception.Message}.");
+            _is_unreadable = true;
+        }
+    }
+
     /// <summary>Says whether the path is now free to be written.</summary>
     public bool try_move_aside_if_unreadable()
     {

@@ -23,11 +23,12 @@ internal static class SaveRepair
         }
     }
 
-    /// <summary>Exactly one whole score for each level: the given ones, and blanks for whatever they lack.</summary>
+    /// <summary>A whole score for each level, and for each that the record keeps beyond them; blanks for any lacking.</summary>
     public static LevelScore[] complete_scores(LevelScore[] scores, int amount)
     {
-        Array.Resize(ref scores, amount);
-        for (int level = 0; level < amount; level++)
+        if (scores.Length < amount)
+            Array.Resize(ref scores, amount);
+        for (int level = 0; level < scores.Length; level++)
         {
             var score = scores[level] ??= new();
             score._victory_with_minimum_time ??= new();

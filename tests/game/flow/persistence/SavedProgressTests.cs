@@ -142,9 +142,9 @@ public sealed class SavedProgressTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 3)]
-    [InlineData(2, 2)]
-    public void progress_follows_a_change_in_the_number_of_levels_and_modes(int levels, uint firstNotWon)
+    [InlineData(5)]
+    [InlineData(2)] // the third level's score is kept for a level file that has it again
+    public void progress_follows_a_change_in_the_number_of_levels_and_modes(int levels)
     {
         Rewrite(new Computer(SavePath).Play(1).Play(2, level: 1).Play(4, level: 2), record =>
             record._game_state_save = new() { _save = record._game_state_save._save[..3], _game_modes_amount = 3 });
@@ -152,11 +152,82 @@ public sealed class SavedProgressTests : IDisposable
         _ = new Computer(SavePath, [levels, 2, 0, 4, 1]);
 
         var rows = SaveFormat.decode(new MemoryStream(File.ReadAllBytes(SavePath)))._game_state_save._save;
-        Assert.Equal([levels, 2, 0, 4, 1], rows.Select(row => row._level_scores.Length));
-        Assert.Equal(new uint[] { 1, 1, 1, 0, 0 }[..levels],
+        Assert.Equal([Math.Max(levels, 3), 2, 0, 4, 1], rows.Select(row => row._level_scores.Length));
+        Assert.Equal([levels, 2, 0, 4, 1], rows.Select(row => (int)row._levels_amount));
+        Assert.Equal(new uint[] { 1, 1, 1, 0, 0 }[..Math.Max(levels, 3)],
             rows[0]._level_scores.Select(score => score._play_victories));
-        Assert.Equal((-1, -1, firstNotWon, 7000u), (rows[0]._last_played_level_id, rows[0]._last_won_level_id,
+        Assert.Equal((-1, -1, 3u, 7000u), (rows[0]._last_played_level_id, rows[0]._last_won_level_id,
             rows[0]._minimum_not_won_level_id, rows[0]._play_time_in_milliseconds));
+    }
+
+    [Theory]
+    [InlineData(30, 10, false)] // thirty Beginner levels won in turn, and an older level file of ten
+    [InlineData(600, 500, true)] // level 551 of a build with six hundred levels
+    public void wins_beyond_a_shorter_level_file_are_kept_and_shown_again_with_the_full_one(
+        int levels, int fewer, bool onlyTheLast)
+    {
+        int[] won = onlyTheLast ? [551] : [.. Enumerable.Range(0, levels)];
+        var full = new Computer(SavePath, [levels, 2, 0, 0, 1]);
+        foreach (int level in won)
+            full.Saves.record_game_ended(0, level, true, new(1000, 3, 0, full.Clock.GetUtcNow().UtcDateTime));
+        full.Flush();
+        var before = (full.FirstMode._minimum_not_won_level_id, full.SecondsPlayed);
+
+        var shorter = new Computer(SavePath, [fewer, 2, 0, 0, 1]).Play(2, level: 1);
+        Assert.Equal(won.Count(level => level < fewer) + 1, shorter.FirstMode._level_scores
+            .Take(fewer).Sum(score => score._play_victories));
+
+        var again = new Computer(SavePath, [levels, 2, 0, 0, 1]);
+        // Level 1 was won once more meanwhile.
+        Assert.Equal(Enumerable.Range(0, levels).Select(level => (uint)(won.Contains(level) ? 1 : 0) + (level == 1 ? 1u : 0)),
+            again.FirstMode._level_scores.Select(score => score._play_victories));
+        Assert.Equal((before._minimum_not_won_level_id, before.SecondsPlayed + 2),
+            (again.FirstMode._minimum_not_won_level_id, again.SecondsPlayed));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void a_save_with_modes_that_this_version_lacks_is_kept_as_it_was_before_it_is_written_over()
+    {
+        Rewrite(new Computer(SavePath).Play(3), record =>
+        {
+            var rows = record._game_state_save._save;
+            record._game_state_save = new() { _save = [.. rows, rows[0]], _game_modes_amount = 6 };
+        });
+        byte[] wider = File.ReadAllBytes(SavePath);
+
+        Assert.Equal(5, new Computer(SavePath).Play(2).SecondsPlayed);
+
+        Assert.Equal(wider, File.ReadAllBytes($"{SavePath}.set-aside-1"));
+        Assert.Equal(5, SaveFormat.decode(File.OpenRead(SavePath))._game_state_save._save.Length);
+        Assert.Contains("copied to", Assert.Single(_log.Lines, line => line.Contains("set-aside")));
+    }
+
+    [Fact]
+    public void every_win_survives_any_run_of_shorter_and_longer_level_files()
+    {
+        // Each start has a level file of some length and wins one of its levels.
+        var starts = Gen.Select(Gen.Int[1, 40], Gen.Int[0, 39]).Array[1, 6];
+        starts.Sample(runs =>
+        {
+            using var folder = new TempFolder();
+            var wins = new uint[40];
+            uint first_not_won = 0, seconds = 0;
+            foreach (var (levels, pick) in runs)
+            {
+                var computer = new Computer(folder["save"], [levels, 2, 0, 0, 1]);
+                var row = computer.FirstMode;
+                Assert.Equal(wins[..levels], row._level_scores[..levels].Select(score => score._play_victories));
+                Assert.Equal((first_not_won, seconds), (row._minimum_not_won_level_id, (uint)computer.SecondsPlayed));
+
+                int level = pick % levels;
+                computer.Play(1, level);
+                wins[level]++;
+                seconds++;
+                first_not_won += level == first_not_won ? 1u : 0;
+            }
+        }, iter: 60, threads: 1);
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
