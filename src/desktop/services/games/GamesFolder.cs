@@ -35,7 +35,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     public Version? Resolve(string name)
     {
         var versions = Ranked(name);
-        foreach (var loser in versions.Skip(1))
+        foreach (var loser in versions.Skip(1).Concat(Intact(name).Where(file => file.Version.RecordPlayTime is null)))
             SetAside(loser.Path);
         return versions.FirstOrDefault().Version;
     }
@@ -53,15 +53,19 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         return version;
     }
 
-    /// <summary>The intact versions, best first.</summary>
+    /// <summary>The intact versions whose records the game would load, best first.</summary>
     private List<(string Path, Version Version)> Ranked(string name) =>
     [
-        .. Files(FolderOf(name))
-            .Select(path => (Path: path, Version: Read(path, Json.Default.Version)!))
-            .Where(file => file.Version is { IsIntact: true })
+        .. Intact(name)
+            .Where(file => file.Version.RecordPlayTime is not null)
             .OrderByDescending(file => (file.Version.RecordPlayTime, file.Version.Generation))
             .ThenBy(file => file.Path, StringComparer.Ordinal),
     ];
+
+    /// <summary>The versions that have fully arrived; those still being synced are left alone.</summary>
+    private IEnumerable<(string Path, Version Version)> Intact(string name) => Files(FolderOf(name))
+        .Select(path => (Path: path, Version: Read(path, Json.Default.Version)!))
+        .Where(file => file.Version is { IsIntact: true });
 
     private static void SetAside(string path) => File.Move(path, FileKinds.FirstFreeName(path, "set-aside"));
 
@@ -149,23 +153,9 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         [JsonIgnore]
         public bool IsIntact => Desktop.Sha256.HashData(Bytes).SequenceEqual(Sha256);
 
-        /// <summary>What the record itself holds; nothing for bytes that are no record.</summary>
+        /// <summary>What the record itself holds; nothing for bytes that the game would not load.</summary>
         [JsonIgnore]
-        public TimeSpan? RecordPlayTime
-        {
-            get
-            {
-                try
-                {
-                    return SaveFormat.decode(new MemoryStream(Bytes)).get_total_play_time();
-                }
-                // Whatever the bytes are, they rank below any record.
-                catch (Exception)
-                {
-                    return null;
-                }
-            }
-        }
+        public TimeSpan? RecordPlayTime => LoadableRecord.play_time_of(Bytes);
 
         public SavedGame Describe(string name, bool isOpen) => new(name, isOpen, Description, PlayedTime, Modified);
     }

@@ -69,18 +69,13 @@ public sealed partial class PersistentDataController
         try
         {
             var loaded = SaveFormat.decode(stream);
-            if (loaded is not
-                {
-                    _header: PersistentData._magic_header,
-                    _footer: PersistentData._magic_footer,
-                    _persistent_data_version: PersistentData._persistent_data_current_version,
-                })
+            if (!LoadableRecord.is_current_version(loaded))
                 return null;
-            if (loaded is not { _settings._notifications: { } week, _game_state_save: { } game_state })
-                throw new InvalidDataException("The settings, the reminders or the progress are missing.");
+            LoadableRecord.require_parts(loaded);
 
-            (loaded._is_dirty, _is_loaded_record_narrowed) = migrate(game_state);
-            if (week._notification_time_for_week is not { Length: >= NotificationWeek.DAYS_AMOUNT })
+            (loaded._is_dirty, _is_loaded_record_narrowed) = migrate(loaded._game_state_save);
+            if (loaded._settings._notifications._notification_time_for_week is not
+                { Length: >= NotificationWeek.DAYS_AMOUNT })
                 loaded._settings._notifications = init_notification_week();
             SaveRepair.repair(loaded, theme_list_lengths);
             return loaded;
@@ -103,8 +98,7 @@ public sealed partial class PersistentDataController
         {
             var row = rows[mode] = mode >= game_state._game_modes_amount
                 ? init_game_state_for_game_mode((GameMode)mode)
-                : game_state._save?.ElementAtOrDefault(mode)
-                    ?? throw new InvalidDataException($"Mode {mode} is missing.");
+                : game_state._save![mode];
 
             uint amount = (uint)level_get_amount((GameMode)mode);
             if (row._levels_amount == amount)

@@ -71,6 +71,40 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(crafted.ToJsonString(), File.ReadAllText(planted + ".set-aside-1"));
     }
 
+    [Theory]
+    [InlineData("header")]
+    [InlineData("version")]
+    [InlineData("footer")]
+    public void a_new_computer_signs_in_to_the_real_record_past_a_version_that_the_game_would_refuse(string changed)
+    {
+        var home = Start("home").SignIn();
+        for (int win = 0; win < 20; win++)
+            home.Play(10);
+        // A newer version of the game, say, wrote it; it claims days of play.
+        var stranger = Start("stranger", "elsewhere").SignIn();
+        var refused = stranger.Record;
+        _ = changed switch
+        {
+            "header" => refused._header++,
+            "version" => refused._persistent_data_version++,
+            _ => refused._footer++,
+        };
+        stranger.FirstMode._play_time_in_milliseconds = 100_000_000;
+        stranger.Saves.make_dirty_and_save_if_forced(force_save: true);
+        stranger.Flush();
+        string planted = _folder["cloud/saved_games/gamesave_default/planted.json"];
+        // Its own folder has set it aside already.
+        File.Copy(Directory.GetFiles(_folder["elsewhere/saved_games/gamesave_default"]).Single(), planted);
+        string bytes = File.ReadAllText(planted);
+
+        home.Play(10);
+        var newComputer = Start("new").SignIn();
+
+        Assert.Equal(21u, newComputer.FirstMode._level_scores[0]._play_victories);
+        Assert.Equal(bytes, File.ReadAllText(planted + ".set-aside-1"));
+        Assert.Single(Versions("cloud"));
+    }
+
     [Fact]
     public void signing_in_to_an_empty_cloud_keeps_the_progress_and_complains_of_nothing()
     {
