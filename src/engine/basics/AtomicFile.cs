@@ -5,7 +5,10 @@ public static class AtomicFile
 {
     private const string DraftEnding = ".tmp";
 
-    /// <summary>A draft that was last written this long ago belongs to a writer that died.</summary>
+    /// <summary>
+    /// A draft that was last written this long ago belongs to a writer that died, and so does one dated as far ahead,
+    /// under a clock that has been set right since.
+    /// </summary>
     private static readonly TimeSpan DraftLifetime = TimeSpan.FromMinutes(1);
 
     public static void Write(string path, ReadOnlySpan<byte> bytes)
@@ -56,7 +59,7 @@ public static class AtomicFile
         {
             foreach (var draft in new DirectoryInfo(folder).EnumerateFiles($".*{DraftEnding}"))
             {
-                if (draft.Name.Length == 1 + 8 + DraftEnding.Length && now - draft.LastWriteTimeUtc > DraftLifetime)
+                if (draft.Name.Length == 1 + 8 + DraftEnding.Length && (now - draft.LastWriteTimeUtc).Duration() > DraftLifetime)
                     draft.Delete();
             }
         }

@@ -142,6 +142,24 @@ public sealed class SavedProgressTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-90, false)] // its writer died
+    [InlineData(-30, true)] // its writer may still be at work
+    [InlineData(30, true)]
+    [InlineData(90, false)] // written under a clock that ran ahead and has been set right since
+    [InlineData(27 * 365 * 86400, false)]
+    public void a_start_removes_the_drafts_that_nobody_can_still_be_writing(int secondsFromNow, bool isKept)
+    {
+        string draft = _folder[".0badf00d.tmp"];
+        File.WriteAllText(draft, "half a save");
+        // Every computer's clock starts at the same time.
+        File.SetLastWriteTimeUtc(draft, new Clocks().GetUtcNow().UtcDateTime.AddSeconds(secondsFromNow));
+
+        _ = new Computer(SavePath);
+
+        Assert.Equal(isKept, File.Exists(draft));
+    }
+
+    [Theory]
     [InlineData(5)]
     [InlineData(2)] // the third level's score is kept for a level file that has it again
     public void progress_follows_a_change_in_the_number_of_levels_and_modes(int levels)
