@@ -14,7 +14,7 @@ internal static class Launcher
     /// <returns>The exit code.</returns>
     public static int Run(string[] args, ContentFolder content, Action<World, DesktopApp, Edition> build)
     {
-        using var log = new StandardErrorLog(Console.Error);
+        using var log = new StandardErrorLog(StandardErrorLog.StandardError());
         Log.Sink = log;
         try
         {

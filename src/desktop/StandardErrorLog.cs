@@ -2,7 +2,10 @@ using System.Runtime.ExceptionServices;
 
 namespace Tilewright.Desktop;
 
-/// <summary>The program's log. Lines wait for the first picture, so a failed start says one thing only.</summary>
+/// <summary>
+/// The program's log. Lines wait for the first picture, so a failed start says one thing only. A line that cannot be
+/// written, to a full disk or a closed pipe, is dropped: the game is worth more than its log.
+/// </summary>
 internal sealed class StandardErrorLog(TextWriter output) : ILogSink, IDisposable
 {
     private readonly Lock _lock = new();
@@ -12,7 +15,7 @@ internal sealed class StandardErrorLog(TextWriter output) : ILogSink, IDisposabl
     {
         string prefix = level switch { LogLevel.Info => "info: ", LogLevel.Warn => "warn: ", _ => "error: " };
         lock (_lock)
-            (_held ?? output).WriteLine(prefix + line.ReplaceLineEndings(Environment.NewLine + prefix));
+            Put(_held ?? output, prefix + line.ReplaceLineEndings(Environment.NewLine + prefix) + Environment.NewLine);
     }
 
     public void Fault(Exception exception)
@@ -28,7 +31,7 @@ internal sealed class StandardErrorLog(TextWriter output) : ILogSink, IDisposabl
     {
         lock (_lock)
         {
-            output.Write(_held?.ToString());
+            Put(output, _held?.ToString());
             _held = null;
         }
     }
@@ -44,5 +47,31 @@ internal sealed class StandardErrorLog(TextWriter output) : ILogSink, IDisposabl
         }
     }
 
+    /// <summary>Standard error, or nowhere when the program was started with it closed.</summary>
+    public static TextWriter StandardError()
+    {
+        try
+        {
+            return Console.Error;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return TextWriter.Null;
+        }
+    }
+
     public void Dispose() => Release();
+
+    private static void Put(TextWriter writer, string? text)
+    {
+        try
+        {
+            writer.Write(text);
+        }
+        // Started with it closed, the program finds the runtime's own file under its number, open only for reading:
+        // the write is refused as a denied access.
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 }

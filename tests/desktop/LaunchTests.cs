@@ -111,6 +111,22 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.All(program.Log, line => Assert.Matches("^(info|warn): ", line));
     }
 
+    [Theory]
+    [InlineData("2>/dev/full")]
+    [InlineData("2>&-")]
+    public void a_log_that_cannot_be_written_does_not_stop_the_game(string redirection)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, RunningProgram.Game);
+        using var program = new RunningProgram(
+            display, new(), [], ["sh", "-c", $"exec \"$@\" {redirection}", "sh", "dotnet", game]);
+
+        _ = program.Window;
+        program.Signal("TERM");
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.True(File.Exists(program.Home[$"data/tilewright/sliding_numbers/{GameplayManager.save_file_name}"]));
+    }
+
     [Fact]
     public void a_pipe_in_place_of_the_lock_is_refused_in_one_line()
     {
