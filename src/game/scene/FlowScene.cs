@@ -18,7 +18,7 @@ public static class FlowScene
             _text_bubble_custom_controller = praise.Components.Add(new TextBubbleCustomController(praise_text)),
         };
         var levels = components._levels_manager = new(
-            components, AllLevels.load(world.Assets.Content, components.edition.name))
+            components, AllLevels.load(world.Assets.Content, components.edition))
         {
             _hand_mover = new(hand),
             _particle_system = build_sparkle(),

@@ -35,6 +35,21 @@ public class LevelFileTests
         "cannot read content/levels/test.json: " + complaint,
         Assert.Throws<ContentException>(() => Load(mode)).Message);
 
+    [Theory]
+    [InlineData("sliding_numbers", "sliding_math", "it has 5 modes, and Sliding Numbers has 1")]
+    [InlineData("sliding_numbers", "crossword_stories_alice", "it has 60 board sizes, and Sliding Numbers has room for 5")]
+    [InlineData("dice_merge_classic_777", "wedge_words", "it has 5 modes, and Classic 777 has 3")]
+    [InlineData("swapping_math", "dice_merge_lucky_777", "it has 3 modes, and Swapping Sums has 5")]
+    public void another_editions_level_file_is_refused_with_the_file_named(string edition, string other, string complaint)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["levels"]);
+        File.Copy(Repository.Content.PathOf($"levels/{other}.json"), folder[$"levels/{edition}.json"]);
+
+        Assert.Equal($"cannot read content/levels/{edition}.json: {complaint}", Assert.Throws<ContentException>(() =>
+            AllLevels.load(new ContentFolder(folder.Path), Edition.load(Repository.Content, edition))).Message);
+    }
+
     private static AllLevels Load(string secondMode)
     {
         using var folder = new TempFolder();

@@ -15,6 +15,12 @@ public sealed class Features(params IEnumerable<Feature> feature_list)
     public bool is_support_all(params ReadOnlySpan<Feature> check_feature_list) =>
         count_supported(check_feature_list) == check_feature_list.Length;
 
+    /// <summary>How many game modes the edition's levels come in.</summary>
+    public int level_groups_amount =>
+        is_support(Feature.build_with_1_level_groups) ? 1
+        : is_support(Feature.build_with_3_level_groups) ? 3
+        : GameModes.GAME_MODES_AMOUNT;
+
     /// <summary>The symbol by which build tools know a feature; empty for one that has none.</summary>
     public static string feature_to_build_flag(Feature feature) => feature switch
     {
