@@ -121,6 +121,45 @@ public sealed class RendererTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void a_frame_drawn_in_parts_over_the_picture_kept_under_moving_tiles_allocates_nothing()
+    {
+        World.Camera.StillBelow = -2;
+        var floor = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 };
+        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
+        var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
+        foreach (var visual in (SceneObject[])[floor, shadow, face])
+            World.Root.Children.Add(visual);
+        var picture = new DrawList(World);
+
+        var (allocated, fromBeneath, parts) = Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            bool drewPieces = renderer.DrawsHeldPieces;
+            renderer.DrawsHeldPieces = true;
+            for (int frame = 0; frame < 8; frame++)
+                Frame(frame);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frame(8);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var result = (allocated, renderer.DrawnFromBeneath, renderer.Drawn.Count);
+            renderer.DrawsHeldPieces = drewPieces;
+            target.Dispose();
+            return result;
+
+            void Frame(int frame)
+            {
+                (shadow.LocalPosition, face.LocalPosition) = (new(-1.9f + frame * 0.2f, -0.1f, 0), new(-2 + frame * 0.2f, 0, 0));
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(fromBeneath, 1, parts);
+    }
+
     /// <param name="buffers">
     /// 0 draws over a picture kept by the renderer; 1 over the window's own, which keeps it; 2 over two taking turns.
     /// </param>

@@ -8,6 +8,7 @@ public static class Soak
     private const int ActionsPerEdition = 50_000;
     private const int MutatedSaves = 100_000;
     private const int Kills = 200;
+    private const int Scenes = 20_000;
 
     public static IReadOnlyList<string> Editions { get; } = [.. Edition.list_names(Repository.Content)];
 
@@ -18,7 +19,8 @@ public static class Soak
         if (JobsFor(args, coverage) is not { } jobs)
         {
             Console.Error.WriteLine(
-                "usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships [name] | editions]");
+                "usage: scripts/soak [monkey [edition seed] | saves [seed] | kills [seed] | hardships [name] | editions"
+                + " | pictures [scenes]]");
             return 2;
         }
 
@@ -60,8 +62,13 @@ public static class Soak
         ["hardships", var name] => Hardships.All.Where(hardship => hardship.Name.StartsWith(name))
             .Select(hardship => Counted(hardship.Name, hardship.Run, coverage)),
         ["editions"] => Editions.Select(edition => Counted(edition, () => FirstMove.Play(edition), coverage)),
+        ["pictures"] => [Counted("pictures", () => Pictures(Scenes), coverage)],
+        ["pictures", var scenes] => [() => Pictures(int.Parse(scenes))],
         _ => null,
     };
+
+    private static void Pictures(int scenes) =>
+        Console.WriteLine($"pictures: {scenes} scenes, {RandomScenes.Check(scenes, Console.WriteLine)} frames");
 
     private static Action Counted(string name, Action job, Coverage coverage) => () =>
     {

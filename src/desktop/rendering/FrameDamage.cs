@@ -48,8 +48,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     private readonly List<RunRecord> _lastRuns = [];
     private readonly List<SolidRecord> _solids = [];
     private readonly List<SolidRecord> _lastSolids = [];
-    private readonly List<(Material? Material, int Version)> _slots = [];
-    private readonly List<(Material? Material, int Version)> _lastSlots = [];
+    private readonly List<float?> _times = [];
+    private readonly List<(Material? Material, int Version, long Time)> _slots = [];
+    private readonly List<(Material? Material, int Version, long Time)> _lastSlots = [];
     private QuadVertex[] _lastTrue = [];
     private QuadVertex[] _lastDrawn = [];
     private QuadVertex[] _drawn = [];
@@ -84,6 +85,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     /// <summary>The parts of the viewport to draw again, after <see cref="Find"/>: the whole of it, or none.</summary>
     public IReadOnlyList<Box> Parts => _parts;
+
+    /// <summary>
+    /// The time each run of the frame is shown at, after <see cref="Find"/>, where not the world's: a scrolling picture's
+    /// last whole pixel, which each run reaches at a rate of its own.
+    /// </summary>
+    public IReadOnlyList<float?> Times => _times;
 
     /// <summary>Whether the last <see cref="Find"/> asked for the whole viewport.</summary>
     public bool IsWhole { get; private set; }
@@ -120,8 +127,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _covers.Clear();
         _overCovers.Clear();
         _log.Clear();
+        _times.Clear();
         (_beneathNow, _mostFading) = (-1, (-1, 0));
-        materials.HeldTimes.Clear();
 
         var vertices = list.Quads.Vertices;
         Record(list.Backdrop, view, viewport, vertices, 0);
@@ -145,6 +152,16 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _drawnCount = vertices.Length;
         if (!whole)
             CompareWith(vertices);
+
+        // Covers are found where their quads are drawn, held or not, and only then hide what changed.
+        FindCovers(list.Backdrop, 0, view, viewport, 0);
+        FindCovers(list.Interface, _runs.Count - list.Interface.Length, viewport.CanvasProjection, viewport, 3);
+        foreach (var (box, after, _) in _log)
+        {
+            Uncover(box, after, int.MaxValue);
+            _parts.AddRange(CollectionsMarshal.AsSpan(_pieces));
+        }
+
         ChooseBeneath(setting.Glows, list.StillUnder);
 
         Fit(ref _lastTrue, vertices.Length);
@@ -536,7 +553,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         // Drifting less than a pixel covers staying put and fading as well, so the backdrop asks only that.
         if (run.Key.Pass == 0 ? Drifts(drawn, now, truth, run) : Fades(drawn, now, truth))
         {
+            // Where the run reaches is where it is drawn.
             drawn.CopyTo(toDraw);
+            var (low, high) = BoxOf(drawn, run.Projection);
+            ref var record = ref CollectionsMarshal.AsSpan(_runs)[index];
+            record = record with { Low = Vector2.Min(record.Low, low), High = Vector2.Max(record.High, high) };
             return;
         }
 
@@ -633,6 +654,13 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// <returns>How many pixels the quad's box covers.</returns>
     private float IncludeQuad(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection, int after)
     {
+        var (low, high) = BoxOf(corners, projection);
+        Include(low, high, after, after);
+        return (high.X - low.X) * (high.Y - low.Y);
+    }
+
+    private (Vector2 Low, Vector2 High) BoxOf(ReadOnlySpan<QuadVertex> corners, Matrix4x4 projection)
+    {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in corners)
         {
@@ -640,8 +668,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
 
-        Include(low, high, after, after);
-        return (high.X - low.X) * (high.Y - low.Y);
+        return (low, high);
     }
 
     private void Record(
@@ -659,7 +686,8 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 (uvLow, uvHigh) = (Math.Min(uvLow, vertex.Uv.X), Math.Max(uvHigh, vertex.Uv.X));
             }
 
-            long time = 0;
+            double time = 0;
+            _times.Add(null);
             if (materials.ProgramFor(run.Material, Geometry.Quads).ReadsTime)
                 time = Hold(run.Material, (high.X - low.X) / Math.Max(uvHigh - uvLow, 1e-6f));
             var key = new RunKey(run.Material, run.Material.Version, run.Texture, run.Clip, run.Count, time, pass);
@@ -667,16 +695,27 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
                 ? ScrollingRows(run, vertices.Slice(run.First * 4, 4), projection, viewport, low.Y, high.Y)
                 : (low.Y, high.Y);
             _runs.Add(new(key, run.First, run.Count, low, high, projection, scrollLow, scrollHigh));
+        }
+    }
+
+    /// <summary>Finds the covers among the runs of the backdrop (pass 0) or of the interface (pass 3), as drawn.</summary>
+    /// <param name="first">The first run's place in the frame.</param>
+    private void FindCovers(ReadOnlySpan<QuadRun> runs, int first, Matrix4x4 projection, Viewport viewport, int pass)
+    {
+        for (int index = 0; index < runs.Length; index++)
+        {
+            var run = runs[index];
             if (run.Clip is not null || run.Material.Shader != "sprite")
                 continue;
 
             // A picture the frame brings and has not yet loaded is known only once it is. Loading one that fills the
             // window now, which drawing it would do anyway, can spare the frame all beneath it.
-            var quads = vertices.Slice(run.First * 4, run.Count * 4);
+            var quads = Drawn.Slice(run.First * 4, run.Count * 4);
+            var (low, high) = (_runs[first + index].Low, _runs[first + index].High);
             if (pass == 0 && run.Texture is not { IsScenery: true } && textures.OpaqueCoreOf(run.Texture) is { } core)
-                FindCovers(quads, core, projection, viewport, _covers);
+                FindCovers(quads, core, projection, viewport, _covers, first + index);
             else if (pass == 3 && textures.OpaqueCoreOf(run.Texture, load: Fills(low, high, viewport)) is { } over)
-                FindCovers(quads, over, projection, viewport, _overCovers);
+                FindCovers(quads, over, projection, viewport, _overCovers, first + index);
         }
     }
 
@@ -684,9 +723,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     /// Finds where the quads of a plain run are opaque: upright, of a colour with no transparency, over the part that
     /// shows the opaque core of their picture. The slices of a sliced picture each give a piece, and are joined again.
     /// </summary>
-    private void FindCovers(
+    private static void FindCovers(
         ReadOnlySpan<QuadVertex> vertices, Rect core, Matrix4x4 projection, Viewport viewport,
-        List<(Box Box, int Run)> covers)
+        List<(Box Box, int Run)> covers, int run)
     {
         const float Upright = 0.01f;
         int first = covers.Count;
@@ -732,7 +771,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             if (start.X < end.X && start.Y < end.Y)
             {
                 var box = ReachingPast(new(low + (high - low) * start, low + (high - low) * end), viewport);
-                covers.Add((box, _runs.Count - 1));
+                covers.Add((box, run));
             }
         }
 
@@ -745,15 +784,18 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
     /// <summary>
     /// A cover that reaches an edge of the viewport, as far past it as a part is kept within a cover: nothing is drawn
-    /// beyond the edge, so the part along it can lie under the cover too.
+    /// beyond the edge, so the part along it can lie under the cover too. One that stops short of the edge, by less
+    /// than a pixel even, leaves the row along it to show what lies beneath.
     /// </summary>
     private static Box ReachingPast(Box cover, Viewport viewport)
     {
+        const float Edge = 0.01f;
         var (low, high) = (cover.Low, cover.High);
         var past = new Vector2(Margin + 2);
         var size = new Vector2(viewport.Width, viewport.Height);
-        low = new(low.X <= 1 ? -past.X : low.X, low.Y <= 1 ? -past.Y : low.Y);
-        high = new(high.X >= size.X - 1 ? size.X + past.X : high.X, high.Y >= size.Y - 1 ? size.Y + past.Y : high.Y);
+        low = new(low.X <= Edge ? -past.X : low.X, low.Y <= Edge ? -past.Y : low.Y);
+        high = new(
+            high.X >= size.X - Edge ? size.X + past.X : high.X, high.Y >= size.Y - Edge ? size.Y + past.Y : high.Y);
         return new(low, high);
     }
 
@@ -911,9 +953,13 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
     }
 
-    /// <summary>Holds a scrolling material at its last whole pixel, and says which pixel that is.</summary>
+    /// <summary>
+    /// Holds the run just begun at its last whole pixel, and says the time it is shown at: a run of another width
+    /// reaches another pixel at the same step, so the step alone cannot tell.
+    /// </summary>
     /// <param name="pixelsAcross">How many pixels its picture spans.</param>
-    private long Hold(Material material, float pixelsAcross)
+    /// <returns>The time it is shown at; for one that does not scroll, a count that differs in every frame.</returns>
+    private double Hold(Material material, float pixelsAcross)
     {
         if (!material.Has("Speed"))
             return _frame;
@@ -926,9 +972,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         if (perSecond <= 0 || !double.IsFinite(perSecond))
             return _frame;
 
-        long step = (long)Math.Floor(materials.Time * perSecond);
-        materials.HeldTimes[material] = (float)(step / perSecond);
-        return step;
+        float held = (float)(Math.Floor(materials.Time * perSecond) / perSecond);
+        _times[^1] = held;
+        return held;
     }
 
     private void RecordSolid(Solid solid, Matrix4x4 view, Viewport viewport)
@@ -946,8 +992,12 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         }
 
         int first = _slots.Count;
+        // A shader that reads the time changes its picture by itself, so the solid is new in every frame.
         foreach (var material in solid.Materials)
-            _slots.Add((material, material?.Version ?? 0));
+        {
+            bool readsTime = material is not null && materials.ProgramFor(material, Geometry.Solids).ReadsTime;
+            _slots.Add((material, material?.Version ?? 0, readsTime ? _frame : 0));
+        }
         _solids.Add(new(solid.Mesh, solid.Transform, first, _slots.Count - first, low, high));
     }
 
@@ -981,8 +1031,6 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
             return;
 
         _log.Add((box, after, order));
-        Uncover(box, after, int.MaxValue);
-        _parts.AddRange(CollectionsMarshal.AsSpan(_pieces));
     }
 
     /// <summary>Leaves in <see cref="_pieces"/> what the covers of runs between the two do not hide of the box.</summary>
@@ -1206,7 +1254,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     }
 
     private readonly record struct RunKey(
-        Material Material, int Version, Texture? Texture, Rect? Clip, int Count, long Time, int Pass)
+        Material Material, int Version, Texture? Texture, Rect? Clip, int Count, double Time, int Pass)
     {
         /// <summary>Whether the two are drawn alike, and so are taken for the same run.</summary>
         public bool IsLike(RunKey other) => Material == other.Material && Texture == other.Texture && Pass == other.Pass;

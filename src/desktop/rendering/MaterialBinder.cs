@@ -40,9 +40,6 @@ internal sealed class MaterialBinder(
 
     public float Time { get; set; }
 
-    /// <summary>For materials that scroll, the time at which they last moved a whole pixel, shown instead.</summary>
-    public Dictionary<Material, float> HeldTimes { get; } = [];
-
     public ShaderProgram ProgramFor(Material material, Geometry geometry)
     {
         string name = material.Shader;
@@ -57,7 +54,8 @@ internal sealed class MaterialBinder(
     }
 
     /// <summary>Makes the material's program current, with its textures bound, where the main texture is already.</summary>
-    public ShaderProgram Use(Material material, Geometry geometry)
+    /// <param name="time">The time it is shown at, where not <see cref="Time"/>.</param>
+    public ShaderProgram Use(Material material, Geometry geometry, float? time = null)
     {
         var program = ProgramFor(material, geometry);
         program.BindTextures(material, textures);
@@ -68,8 +66,7 @@ internal sealed class MaterialBinder(
             gl.UseProgram(program.Handle);
         _current = program;
         program.SetView(ViewProjection);
-        float time = HeldTimes.TryGetValue(material, out float held) ? held : Time;
-        program.SetValues(material, new Vector4(1 / 20f, 1, 2, 3) * time);
+        program.SetValues(material, new Vector4(1 / 20f, 1, 2, 3) * (time ?? Time));
         return program;
     }
 

@@ -19,6 +19,12 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
     /// <summary>The run, counted as for <see cref="Only"/>, before which <see cref="Take"/> is called; −1 for none.</summary>
     public int TakeAt { get; set; } = -1;
 
+    /// <summary>
+    /// The time that each run, counted as for <see cref="Only"/>, is shown at, where it is not the world's: a scrolling
+    /// picture stands where it last moved a whole pixel, which each run reaches at its own rate.
+    /// </summary>
+    public IReadOnlyList<float?>? Times { get; set; }
+
     /// <summary>Takes a picture of what the runs before <see cref="TakeAt"/> drew.</summary>
     public Action? Take { get; set; }
 
@@ -46,7 +52,7 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
                 continue;
 
             textures.Bind(0, run.Texture);
-            materials.Use(run.Material, Geometry.Quads);
+            materials.Use(run.Material, Geometry.Quads, Times?[first + index]);
             if (run.Clip is { } clip)
             {
                 var pixels = viewport.PartFor(clip);

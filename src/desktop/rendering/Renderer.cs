@@ -80,7 +80,7 @@ internal sealed class Renderer
         if (_multisampling is not null)
         {
             _quads.Upload(list.Quads.Vertices);
-            _materials.HeldTimes.Clear();
+            _quads.Times = null;
             DrawWhole(list, surface, part: null);
         }
         else
@@ -137,8 +137,26 @@ internal sealed class Renderer
         Begin(list, surface);
 
         // Scrolling pictures stand where the window would show them.
-        new FrameDamage(_materials, _textures).Find(list, surface.Viewport);
+        var damage = new FrameDamage(_materials, _textures);
+        damage.Find(list, surface.Viewport);
+        _quads.Times = damage.Times;
         Upload(list, list.Quads.Vertices);
+        DrawWhole(list, surface, part: null);
+        _quads.Times = _damage.Times;
+        return Read(surface);
+    }
+
+    /// <summary>
+    /// Draws the frame drawn last in software again, whole and off the screen, as it was to be drawn: with what it held
+    /// back. Drawing only its changes must have come to the same picture.
+    /// </summary>
+    public Bitmap DrawnWhole(DrawList list)
+    {
+        var (_, _, width, height) = _shown.Viewport;
+        using var target = new RenderTarget(_gl, _textures, hasDepth: true);
+        var surface = target.Sized(width, height);
+        Begin(list, surface);
+        Upload(list, _damage.Drawn);
         DrawWhole(list, surface, part: null);
         return Read(surface);
     }
@@ -178,6 +196,7 @@ internal sealed class Renderer
     private void DrawChanged(DrawList list, Surface target, int framesBack)
     {
         _damage.Find(list, target.Viewport, framesBack);
+        _quads.Times = _damage.Times;
         _underlay.Begin(target.Viewport, _damage);
         Upload(list, _damage.Drawn);
         (_taking, DrawnFromBeneath) = (target, 0);

@@ -1,0 +1,128 @@
+using Xunit.Abstractions;
+
+namespace Tilewright.Tests;
+
+/// <summary>
+/// A frame drawn only where it changed is the frame drawn whole: over random scenes, and in the scenes where it once
+/// was not. A world unit is 48 pixels here, and the world's origin lies at (270, 480) from the bottom left.
+/// </summary>
+public sealed class PartsAndWholeTests(ITestOutputHelper output)
+{
+    /// <summary>How many random scenes a run of the tests draws; the soak run draws far more.</summary>
+    public const int Scenes = 60;
+
+    private readonly TestWorld _test = new();
+
+    private World World => _test.World;
+
+    [Fact]
+    public void every_frame_of_a_random_scene_drawn_in_parts_is_the_frame_drawn_whole()
+    {
+        long frames = RandomScenes.Check(Scenes, output.WriteLine);
+        output.WriteLine($"{Scenes} scenes, {frames} frames");
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(1.2f)]
+    public void a_patch_held_where_it_drifted_from_is_drawn_again_beside_a_patch_that_appears(float drift)
+    {
+        // A patch is 38.4 pixels across. The held one's left edge is at pixel 100 where it was drawn; the one that
+        // appears ends 1.45 pixels short of it. The first drifts away, and in the frame the second appears, back.
+        // Of materials of their own, so that they lie in runs of their own.
+        var held = Patch(Color.Yellow, Left(100), -2);
+        var appearing = Patch(Green, Left(100 - 1.45f - 38.4f), -1);
+        (held.Material, appearing.Material) = (new("sprite"), new("sprite"));
+        appearing.Active = false;
+        World.Root.Children.Add(held);
+        World.Root.Children.Add(appearing);
+
+        var mismatches = DrawFrames(5, frame =>
+        {
+            held.LocalPosition = Left(100 + (frame is 1 ? drift / 2 : frame is 2 ? drift : 0));
+            appearing.Active = frame >= 2;
+        });
+
+        Assert.Empty(mismatches);
+    }
+
+    [Fact]
+    public void a_cover_that_turns_opaque_while_its_colour_is_held_does_not_hide_what_lies_under_it()
+    {
+        // A fade is held in every other frame: the cover is held at 0.95 in the frame in which it turns opaque, while a
+        // patch over it moves, and the part around that patch is cut where the cover is.
+        float[] alphas = [0.9f, 0.85f, 0.95f, 1, 1, 1];
+        var under = Patch(Color.White, new(-1, 0, 0), -3);
+        var cover = Patch(Blue with { A = alphas[0] }, Vector3.Zero, -2);
+        (cover.Material, cover.SizeDelta) = (new("sprite"), new(5, 4));
+        var over = Patch(Color.Red, new(0, 0, 0), -1);
+        over.SizeDelta = new(2.5f);
+        foreach (var patch in (Image[])[under, cover, over])
+            World.Root.Children.Add(patch);
+
+        var mismatches = DrawFrames(alphas.Length, frame =>
+        {
+            cover.Color = cover.Color with { A = alphas[frame] };
+            over.LocalPosition = new(0.05f * frame, 0, 0);
+        });
+
+        Assert.Empty(mismatches);
+    }
+
+    [Fact]
+    public void a_solid_whose_shader_reads_the_time_is_drawn_again_in_every_frame()
+    {
+        var block = TrialScene.Block(front: Color.Red, sides: Blue);
+        block.Materials = [TrialScene.Shader("pulse"), block.Materials[1]];
+        World.Root.Children.Add(block);
+
+        Assert.Empty(DrawFrames(6, _ => { }));
+    }
+
+    [Fact]
+    public void one_scrolling_material_on_runs_of_two_widths_steps_each_at_its_own_rate()
+    {
+        var stripes = new Material(TrialScene.Shader("stripes")) { ["Speed"] = 3f };
+        var narrow = Patch(Color.White, new(0, 3, 0), -3);
+        var between = Patch(Green, new(0, 0, 0), -2);
+        var wide = Patch(Color.White, new(0, -3, 0), -1);
+        (narrow.Material, narrow.SizeDelta) = (stripes, new(2, 1));
+        (wide.Material, wide.SizeDelta) = (stripes, new(9, 1));
+        foreach (var patch in (Image[])[narrow, between, wide])
+            World.Root.Children.Add(patch);
+
+        Assert.Empty(DrawFrames(20, _ => { }));
+    }
+
+    /// <summary>Where a patch's middle is in the world, whose left edge is at the pixel.</summary>
+    private static Vector3 Left(float pixel) => new((pixel + 19.2f - 270) / 48, 0, 0);
+
+    /// <returns>The frames, after the first, in which the picture drawn in parts was not the one drawn whole.</returns>
+    private List<int> DrawFrames(int frames, Action<int> change)
+    {
+        var picture = new DrawList(World);
+        return Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            List<int> mismatches = [];
+            for (int frame = 0; frame < frames; frame++)
+            {
+                change(frame);
+                _test.Frame();
+                picture.Collect();
+                renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
+                if (!renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.DrawnWhole(picture).Pixels))
+                    mismatches.Add(frame);
+            }
+
+            target.Dispose();
+            return mismatches;
+        });
+    }
+
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private static Image Patch(Color color, Vector3 position, int order) =>
+        new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
+}

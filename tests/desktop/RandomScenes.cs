@@ -1,0 +1,240 @@
+using System.Text;
+using CsCheck;
+using Tilewright.Desktop;
+
+namespace Tilewright.Tests;
+
+/// <summary>
+/// Random scenes drawn frame by frame over the last picture, only where they changed, each frame held pixel for pixel
+/// to the same frame drawn whole: patches of shared and separate materials and pictures, in every layer and in clips,
+/// that drift by less than a pixel or leap, fade to and from opaque, come and go, change order and picture; solids
+/// that turn, one of whose shaders reads the time; one scrolling material on runs of several widths; a window that
+/// takes another shape for a frame.
+/// </summary>
+public static class RandomScenes
+{
+    public const int Width = 360;
+    public const int Height = 640;
+
+    // A world unit is 96 points, and a point a third of a pixel here.
+    private const float UnitPixels = 32;
+
+    private static readonly Gen<Vector2> Steps = Gen.Select(
+        Gen.OneOf(0f, 0.25f, -0.25f, 0.6f, -0.6f, 1.2f, -3f), Gen.OneOf(0f, 0.3f, -0.6f, 1.2f, 2f),
+        (x, y) => new Vector2(x, y));
+
+    private static readonly Gen<ScenePatch> Patches = Gen.Select(
+        Gen.Int[-3, 3], Gen.Enum<Look>(), Gen.Float[0, Width], Gen.Float[0, Height], Gen.Float[8, 200],
+        Gen.Float[8, 200], Gen.OneOf(1f, 0.9f, 0.5f), Steps, Gen.OneOf(0f, 0.05f, -0.05f, 0.1f), Gen.Int[0, 4],
+        Gen.Int[-1, 30], Gen.Int[0, 30],
+        (order, look, x, y, width, height, alpha, step, fade, blink, change, stop) => new ScenePatch(
+            order, look, new(x, y), new(width, height), alpha, step, fade, blink, change, stop));
+
+    private static readonly Gen<SceneSolid> Solids = Gen.Select(
+        Gen.Float[40, Width - 40], Gen.Float[40, Height - 40], Gen.Float[0.3f, 1.5f], Gen.OneOf(0f, 0.5f, 4f),
+        Gen.Bool, (x, y, scale, spin, readsTime) => new SceneSolid(new(x, y), scale, spin, readsTime));
+
+    public static Gen<Scene> Scenes { get; } = Gen.Select(
+        Patches.Array[1, 12], Solids.Array[0, 2], Gen.Int[6, 30], Gen.Int[-1, 30], Gen.Bool, Gen.Bool,
+        (patches, solids, frames, resizeAt, stillFloor, heldPieces) =>
+            new Scene(patches, solids, frames, resizeAt, stillFloor, heldPieces));
+
+    /// <summary>Draws so many random scenes, and fails with the seed and the smallest failing scene found.</summary>
+    /// <returns>How many frames were drawn.</returns>
+    public static long Check(long scenes, Action<string>? writeLine = null)
+    {
+        long frames = 0;
+        Scenes.Sample(
+            scene => Interlocked.Add(ref frames, Run(scene)), writeLine, iter: scenes, threads: 1,
+            print: scene => scene.Describe());
+        return frames;
+    }
+
+    /// <summary>Draws the scene frame by frame, and throws where a frame drawn in parts is not the one drawn whole.</summary>
+    /// <returns>How many frames were drawn.</returns>
+    public static int Run(Scene scene)
+    {
+        var test = new TestWorld();
+        var world = test.World;
+        if (scene.StillFloor)
+            world.Camera.StillBelow = -2;
+
+        var materials = new Dictionary<Look, Material>
+        {
+            [Look.Shared] = new("sprite"),
+            [Look.Scrolling] = new(TrialScene.Shader("stripes")) { ["Speed"] = 0.7f },
+        };
+        var clip = new Widget { ClipsChildren = true, Place = Place.At(0.3f, 0.3f, 500, 700) };
+        world.Canvas.Children.Add(clip);
+        var visuals = scene.Patches.Select((patch, index) => Make(patch, index, world, clip, materials)).ToArray();
+        var blocks = scene.Solids.Select(solid =>
+        {
+            var block = TrialScene.Block(front: Color.Rgb(0xC04030), sides: Color.Rgb(0x3050A0));
+            if (solid.ReadsTime)
+                block.Materials = [new(TrialScene.Shader("pulse")), block.Materials[1]];
+            (block.LocalPosition, block.LocalScale) = (World(solid.At), new(solid.Scale));
+            world.Root.Children.Add(block);
+            return block;
+        }).ToArray();
+        var picture = new DrawList(world);
+
+        return Screenshot.WithRenderer(renderer =>
+        {
+            var target = renderer.Target();
+            bool drewPieces = renderer.DrawsHeldPieces;
+            renderer.DrawsHeldPieces = scene.HeldPieces;
+            try
+            {
+                // The last frames are still, when nothing may be held back any longer.
+                int frames = scene.Frames + 3;
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    if (frame < scene.Frames)
+                        Move(frame);
+                    test.Frame();
+                    picture.Collect();
+                    int width = frame == scene.ResizeAt && frame < scene.Frames ? Width - 40 : Width;
+                    renderer.Draw(picture, target.Sized(width, Height), backBufferAge: frame == 0 ? 0 : 1);
+                    Compare(frame, renderer.Shown(), renderer.DrawnWhole(picture));
+                }
+
+                Compare(frames, renderer.Shown(), renderer.Capture(picture, Width, Height));
+                return frames;
+            }
+            finally
+            {
+                renderer.DrawsHeldPieces = drewPieces;
+                target.Dispose();
+            }
+        });
+
+        void Move(int frame)
+        {
+            for (int index = 0; index < visuals.Length; index++)
+            {
+                var (patch, visual) = (scene.Patches[index], visuals[index]);
+                if (frame == patch.ChangeAt)
+                    Change(patch, visual);
+                if (patch.Blink > 0 && frame % (patch.Blink + 1) == 0)
+                    visual.Active = !visual.Active;
+                if (frame >= patch.Stop)
+                    continue;
+
+                var at = patch.At + patch.Step * (frame + 1);
+                if (visual.Parent == world.Root)
+                    visual.LocalPosition = World(at);
+                else
+                    visual.Place = Points(at, patch.Size);
+                float alpha = Math.Clamp(patch.Alpha + patch.Fade * (frame + 1), 0, 1);
+                visual.Color = visual.Color with { A = alpha };
+            }
+
+            foreach (var (solid, block) in scene.Solids.Zip(blocks))
+                block.LocalRotation = new(frame * solid.Spin * 3, frame * solid.Spin * 2, 0);
+        }
+    }
+
+    /// <summary>A patch takes another order, and another picture.</summary>
+    private static void Change(ScenePatch patch, Image visual)
+    {
+        visual.Order = patch.Order <= 0 ? patch.Order + 2 : patch.Order - 3;
+        visual.Sprite = visual.Sprite is null ? TrialScene.Picture("minus") : null;
+    }
+
+    private static Image Make(
+        ScenePatch patch, int index, World world, Widget clip, Dictionary<Look, Material> materials)
+    {
+        var image = new Image
+        {
+            Color = Color.Rgb(0x20A040 + index * 0x2F1D37 % 0xBFBFBF) with { A = patch.Alpha },
+            Material = patch.Look switch
+            {
+                Look.Shared or Look.Scrolling => materials[patch.Look],
+                Look.Own => new("sprite"),
+                _ => null,
+            },
+            Sprite = patch.Look switch
+            {
+                Look.Minus => TrialScene.Picture("minus"),
+                Look.Banner => TrialScene.Picture("banner"),
+                _ => null,
+            },
+            Order = patch.Order,
+        };
+        if (patch.Look is Look.Interface or Look.Clipped)
+        {
+            image.Place = Points(patch.At, patch.Size);
+            (patch.Look == Look.Clipped ? clip : world.Canvas).Children.Add(image);
+        }
+        else
+        {
+            (image.SizeDelta, image.LocalPosition) = (patch.Size / UnitPixels, World(patch.At));
+            world.Root.Children.Add(image);
+        }
+
+        return image;
+    }
+
+    private static Vector3 World(Vector2 pixels) =>
+        new((pixels.X - Width / 2f) / UnitPixels, (pixels.Y - Height / 2f) / UnitPixels, 0);
+
+    /// <summary>A box on the canvas, whose points are a third of a pixel each.</summary>
+    private static Place Points(Vector2 pixels, Vector2 size) =>
+        Place.Center(size.X * 3, size.Y * 3).Shifted((pixels.X - Width / 2f) * 3, (pixels.Y - Height / 2f) * 3);
+
+    private static void Compare(int frame, Bitmap inParts, Bitmap whole)
+    {
+        int differing = 0, first = -1;
+        for (int at = 0; at < inParts.Pixels.Length; at += 4)
+        {
+            if (inParts.Pixels.AsSpan(at, 4).SequenceEqual(whole.Pixels.AsSpan(at, 4)))
+                continue;
+
+            differing++;
+            first = first < 0 ? at / 4 : first;
+        }
+
+        if (differing > 0)
+        {
+
+            throw new InvalidOperationException(
+                $"frame {frame}: {differing} pixels drawn in parts differ from the frame drawn whole, the first at "
+                + $"({first % inParts.Width}, {first / inParts.Width} from the top): {Hex(inParts, first)} for "
+                + $"{Hex(whole, first)}");
+        }
+    }
+
+    private static string Hex(Bitmap picture, int pixel) =>
+        Convert.ToHexString(picture.Pixels.AsSpan(pixel * 4, 3));
+
+    public enum Look { Plain, Shared, Own, Minus, Banner, Scrolling, Interface, Clipped }
+
+    /// <param name="At">Where its middle is at first, in pixels from the bottom left.</param>
+    /// <param name="Step">How far it goes in each frame until <paramref name="Stop"/>, in pixels.</param>
+    /// <param name="Fade">How much its alpha changes in each frame, within 0 and 1.</param>
+    /// <param name="Blink">Comes or goes every so many frames and one; 0 for never.</param>
+    /// <param name="ChangeAt">The frame at which it takes another order and picture; −1 for none.</param>
+    public sealed record ScenePatch(
+        int Order, Look Look, Vector2 At, Vector2 Size, float Alpha, Vector2 Step, float Fade, int Blink, int ChangeAt,
+        int Stop);
+
+    public sealed record SceneSolid(Vector2 At, float Scale, float Spin, bool ReadsTime);
+
+    /// <param name="ResizeAt">The frame in which the window is narrower; −1 for none.</param>
+    /// <param name="StillFloor">Whether the camera says that what lies under order −2 is still.</param>
+    /// <param name="HeldPieces">Whether a part over only some of the kept picture is drawn in pieces.</param>
+    public sealed record Scene(
+        ScenePatch[] Patches, SceneSolid[] Solids, int Frames, int ResizeAt, bool StillFloor, bool HeldPieces)
+    {
+        public string Describe()
+        {
+            var text = new StringBuilder(
+                $"{Frames} frames, resized at {ResizeAt}, still floor {StillFloor}, held pieces {HeldPieces}\n");
+            foreach (var patch in Patches)
+                text.AppendLine($"  {patch}");
+            foreach (var solid in Solids)
+                text.AppendLine($"  {solid}");
+            return text.ToString();
+        }
+    }
+}
