@@ -162,21 +162,4 @@ public class AudioTests : TestWorld
         Assert.True(SpinWait.SpinUntil(() => (heard = Hear(10))[^1] != 0, TimeSpan.FromMinutes(1)));
         return heard;
     }
-
-    private sealed class Steady(float level, int frames) : ISampleReader
-    {
-        private long _left = frames * Mixer.Channels;
-
-        public int Read(Span<float> samples)
-        {
-            int count = (int)Math.Min(samples.Length, _left);
-            samples[..count].Fill(level);
-            _left -= count;
-            return count;
-        }
-
-        public void Seek(long frame) => _left = (frames - frame) * Mixer.Channels;
-
-        public void Dispose() { }
-    }
 }

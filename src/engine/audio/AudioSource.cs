@@ -33,7 +33,11 @@ public sealed class AudioSource
     /// <summary>A muted source goes on playing without being heard.</summary>
     public bool Mute { get; set; }
 
-    public bool IsPlaying => _state == State.Playing;
+    /// <summary>
+    /// Until the clip is heard to its end: a device that started late, or runs slow, is behind the game's clock, and
+    /// what ran out on the clock still plays there.
+    /// </summary>
+    public bool IsPlaying => _state == State.Playing || (_isSounding && IsRingingOut);
 
     /// <summary>The play position in seconds.</summary>
     public float Time
@@ -45,6 +49,11 @@ public sealed class AudioSource
             _take++;
         }
     }
+
+    /// <summary>Told by the mixer at the end of every frame: the device has yet to play the end of this take.</summary>
+    internal bool IsRingingOut { get; set; }
+
+    internal int Take => _take;
 
     internal Cue Cue => new(Clip, _take, _takeStart, _isSounding, Loop, Mute || float.IsNaN(Volume) ? 0 : Volume);
 

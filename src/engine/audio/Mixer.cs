@@ -39,7 +39,11 @@ public sealed class Mixer(Func<Stream, ISampleReader> decode)
             while (_slots.Count < sources.Count)
                 _slots.Add(default);
             for (int i = 0; i < sources.Count; i++)
-                _slots[i] = (sources[i].Cue, _slots[i].Voice);
+            {
+                var voice = _slots[i].Voice;
+                sources[i].IsRingingOut = voice is { IsCut: false, IsDone: false } && voice.Cue.Take == sources[i].Take;
+                _slots[i] = (sources[i].Cue, voice);
+            }
         }
     }
 
@@ -77,6 +81,7 @@ public sealed class Mixer(Func<Stream, ISampleReader> decode)
         {
             if (TryAdd(_voices[i], block))
                 continue;
+            _voices[i].IsDone = true;
             _voices[i].Close();
             _voices.RemoveAt(i);
         }

@@ -11,10 +11,15 @@ internal sealed class Voice(Cue cue, Task<ISampleReader> opening)
     // A clip's own attack is kept; a loop has none, and neither has the middle of a clip.
     private float _gain = cue.Loop || cue.Start > 0 ? 0 : cue.Gain;
 
+    private volatile bool _isDone;
+
     public Cue Cue { get; set; } = cue;
 
     /// <summary>Its source has moved on: it fades out and ends.</summary>
     public bool IsCut { get; set; }
+
+    /// <summary>Its last sample has gone to the device. Set on the device's thread, read on the game's.</summary>
+    public bool IsDone { get => _isDone; set => _isDone = value; }
 
     /// <summary>Adds the next samples to <paramref name="mix"/>; false once there will be no more.</summary>
     public bool AddTo(Span<float> mix, Span<float> scratch)

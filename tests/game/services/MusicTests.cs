@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tilewright.Tests;
 
 public class MusicTests : TestWorld
@@ -38,6 +40,51 @@ public class MusicTests : TestWorld
         Assert.Equal(_music.external_total_songs_amount(), _started.Distinct().Count());
         Assert.All(_started.Zip(_started.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void a_song_is_heard_to_its_last_sample_before_the_next_begins()
+    {
+        // Each song sounds as one level of its own, for as long as its file says.
+        List<string> files = [];
+        World.Audio.Output = new Mixer(file =>
+        {
+            string name = ((FileStream)file).Name;
+            file.Dispose();
+            if (!files.Contains(name))
+                files.Add(name);
+            float seconds = new AudioClip(name, () => File.OpenRead(name), isStreamed: true).Length;
+            return new Steady(0.1f * files.Count, (int)(seconds * Mixer.SampleRate));
+        });
+        Start();
+
+        // The device opens late, and then keeps pace with the game.
+        Wait(2.1f);
+        float first = 0.1f * 0.4f, second = 0.2f * 0.4f;
+        var block = new float[Mixer.SampleRate / 60 * Mixer.Channels];
+        List<(float Level, int Frames)> heard = [];
+        var patience = Stopwatch.StartNew();
+        while (!heard.Exists(run => run.Level == second))
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The second song is never heard.");
+            Frame();
+            World.Audio.Output.Mix(block);
+            // The workers that open the songs need a moment, however fast the frames go.
+            if (block[0] == 0)
+                Thread.Sleep(1);
+            for (int i = 0; i < block.Length; i += Mixer.Channels)
+            {
+                if (heard is [.., var (level, frames)] && level == block[i])
+                    heard[^1] = (level, frames + 1);
+                else
+                    heard.Add((block[i], 1));
+            }
+        }
+
+        var song = new AudioClip(files[0], () => File.OpenRead(files[0]), isStreamed: true);
+        Assert.Equal(
+            [(first, (int)(song.Length * Mixer.SampleRate)), (second, 1)],
+            heard.Where(run => run.Level != 0).Select(run => run.Level == second ? (second, 1) : run));
     }
 
     [Theory]
