@@ -87,8 +87,41 @@ public class SettingsWindowTests
             game.Press("Next song");
             game.WaitUntil(() => NowPlaying(game) != playing, seconds: 2.1f);
         }
+    }
 
-        static string? NowPlaying(HeadlessGame game) => game.Texts.FirstOrDefault(text => text.StartsWith('♫'));
+    /// <summary>The press comes while the player has yet to notice the song's end, or waits for a song to load.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void the_next_song_comes_at_the_poll_after_a_song_ends_or_loads(bool is_loading)
+    {
+        using var game = new HeadlessGame();
+        var source = game.Components._music_controller._audio_source;
+        game.Press("Settings");
+        game.WaitUntil(() => source.IsPlaying);
+        if (is_loading)
+        {
+            game.Catalogue.LoadsWaitFor = new();
+            for (int press = 0; game.Catalogue.LoadsWaiting == 0; press++)
+            {
+                Assert.True(press < 40, "No song that must be loaded is ever chosen.");
+                game.Press("Next song");
+                game.Wait(2.1f);
+            }
+
+            game.Press("Next song");
+            game.Wait(0.5f);
+            game.Catalogue.LoadsWaitFor.SetResult();
+            game.WaitUntil(() => source.IsPlaying, seconds: 0.2f);
+        }
+        else
+        {
+            game.WaitUntil(() => !source.IsPlaying, seconds: 120);
+            game.Press("Next song");
+        }
+
+        string? playing = NowPlaying(game);
+        game.WaitUntil(() => NowPlaying(game) != playing && source.IsPlaying, seconds: 2.1f);
     }
 
     [Fact]
@@ -133,4 +166,6 @@ public class SettingsWindowTests
 
     private static string[] Changes(HeadlessGame game) =>
         [.. game.Analytics.Lines.Where(line => line.StartsWith("configuration"))];
+
+    private static string? NowPlaying(HeadlessGame game) => game.Texts.FirstOrDefault(text => text.StartsWith('♫'));
 }

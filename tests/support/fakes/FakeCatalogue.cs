@@ -1,6 +1,9 @@
 namespace Tilewright.Tests;
 
-/// <summary>A catalogue over the shipped packs that answers at once, and fails for the keys it is told to.</summary>
+/// <summary>
+/// A catalogue over the shipped packs that answers at once, or holds loads back while told to, and fails for the keys
+/// it is told to.
+/// </summary>
 public sealed class FakeCatalogue : IAssetCatalogue
 {
     public HashSet<string> OnDevice { get; } = [];
@@ -9,6 +12,12 @@ public sealed class FakeCatalogue : IAssetCatalogue
 
     /// <summary>The key of every download that was tried, in order.</summary>
     public List<string> Downloads { get; } = [];
+
+    /// <summary>While it is set, loads wait for it; downloads do not.</summary>
+    public TaskCompletionSource? LoadsWaitFor { get; set; }
+
+    /// <summary>The loads that have been asked for and are held back.</summary>
+    public int LoadsWaiting { get; private set; }
 
     public Task Initialize() => Task.CompletedTask;
 
@@ -21,10 +30,21 @@ public sealed class FakeCatalogue : IAssetCatalogue
     public Task Download(string key)
     {
         Downloads.Add(key);
-        return Load(key);
+        return Fetch(key);
     }
 
     public Task<object> Load(string key)
+    {
+        if (LoadsWaitFor is not { } gate)
+            return Fetch(key);
+        LoadsWaiting++;
+        // On the thread that lets the loads go, so that the sets are never touched by two threads.
+        return gate.Task.ContinueWith(
+            _ => Fetch(key), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default).Unwrap();
+    }
+
+    private Task<object> Fetch(string key)
     {
         if (Unreachable.Contains(key))
             return Task.FromException<object>(new IOException("unreachable"));

@@ -136,5 +136,9 @@ public sealed partial class MusicController
         if (audio_source.Clip is not null && _last_playing_internal_index >= 0)
             downloadable[_last_playing_internal_index].reference.Release();
         audio_source.Clip = null;
+
+        // A resume marked while the source was silent, the song over or still loading, has no song left to resume,
+        // and would only keep the player from choosing the next.
+        _is_initiate_unmute = false;
     }
 }
