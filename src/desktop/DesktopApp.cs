@@ -4,14 +4,21 @@ using Tilewright.Game;
 namespace Tilewright.Desktop;
 
 /// <summary>One edition's run, from the opening of its window to the quit notice.</summary>
-internal sealed class DesktopApp(Edition edition) : IApp
+/// <param name="log">Takes the one line that a quit which cannot wait any longer ends with.</param>
+internal sealed class DesktopApp(Edition edition, StandardErrorLog log) : IApp
 {
+    // What waits on a disk or a bus that hangs must give up in this time, from when the quit was asked for.
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(6);
+
+    // What takes no deadline, a driver for instance, has this much longer before the program ends without it.
+    private static readonly TimeSpan EndingGrace = TimeSpan.FromSeconds(2);
+
     private readonly CancellationTokenSource _quit = new();
     private readonly Stack<IDisposable> _owned = [];
-    private static readonly TimeSpan SignalPatience = TimeSpan.FromSeconds(8);
 
     private FrameLoop? _loop;
-    private int _isEnding;
+    private QuitDeadline? _quitting;
+    private int _signals;
 
     public string ProductName => $"Tilewright: {edition.display_name}";
 
@@ -33,6 +40,9 @@ internal sealed class DesktopApp(Edition edition) : IApp
 
     public void Quit() => _quit.Cancel();
 
+    /// <summary>How long a wait on the way out may still take.</summary>
+    public TimeSpan QuitTimeLeft => _quitting?.Left ?? QuitPatience;
+
     public byte[] CaptureScreen() =>
         (_loop ?? throw new InvalidOperationException("Nothing has been drawn yet.")).Capture().EncodeOpaquePng();
 
@@ -46,7 +56,8 @@ internal sealed class DesktopApp(Edition edition) : IApp
 
     /// <param name="build">Fills the world. It runs on a thread of its own and must leave the window alone.</param>
     /// <param name="play">Takes over when the first picture is on the screen. The run ends when it returns.</param>
-    public void Run(ContentFolder content, Action<World> build, Action<FrameLoop> play)
+    /// <returns>What the quit left undone that the player would miss, or null.</returns>
+    public string? Run(ContentFolder content, Action<World> build, Action<FrameLoop> play)
     {
         // Closing the terminal that started it is asking it to quit too.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
@@ -76,10 +87,12 @@ internal sealed class DesktopApp(Edition edition) : IApp
         }
         finally
         {
-            world.NotifyQuit();
+            var deadline = BeginQuit();
+            world.NotifyQuit(deadline);
             while (_owned.TryPop(out var service))
                 service.Dispose();
         }
+        return _quitting!.Unfinished;
     }
 
     private static string VersionOf<T>() => typeof(T).Assembly.GetName().Version!.ToString(3);
@@ -98,17 +111,43 @@ internal sealed class DesktopApp(Edition edition) : IApp
     private void QuitOnSignal(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        // Asked again, the player or the system has stopped waiting.
+        if (Interlocked.Increment(ref _signals) > 1)
+            EndNow(log, $"asked again to quit, by {signal.Signal}, the game ended at once");
+        BeginQuit();
         Quit();
-        // The quit save has its own patience; whatever else holds the game up must not keep it from ending.
-        if (Interlocked.Exchange(ref _isEnding, 1) == 0)
-            new Thread(() => EndAfter(SignalPatience)) { IsBackground = true, Name = "Ending" }.Start();
     }
 
-    private static void EndAfter(TimeSpan patience)
+    /// <summary>Starts the one deadline of the quit, whichever way it was asked for, and the watch on it.</summary>
+    private QuitDeadline BeginQuit()
     {
-        Thread.Sleep(patience);
-        // The log may still be holding its lines back.
-        Console.Error.WriteLine($"error: the game did not close within {patience.TotalSeconds} s of being asked to.");
-        Environment.Exit(1);
+        if (Interlocked.CompareExchange(ref _quitting, new(TimeProvider.System, QuitPatience), null) is { } begun)
+            return begun;
+        var deadline = _quitting;
+        new Thread(() => EndAfter(deadline, log)) { IsBackground = true, Name = "Ending" }.Start();
+        return deadline;
     }
+
+    /// <summary>Whatever else holds the game up must not keep it from ending.</summary>
+    private static void EndAfter(QuitDeadline deadline, StandardErrorLog log)
+    {
+        Thread.Sleep(deadline.Left + EndingGrace);
+        double seconds = (deadline.Length + EndingGrace).TotalSeconds;
+        EndNow(log, deadline.Unfinished ?? $"the game did not close within {seconds:0} s of being asked to");
+    }
+
+    /// <summary>
+    /// Ends the process on the spot, from any thread. Ending it as usual would tear down the libraries that the main
+    /// thread is still in; the save needs nothing more, since a file is only ever replaced whole.
+    /// </summary>
+    private static void EndNow(StandardErrorLog log, string reason)
+    {
+        log.Abandon(reason);
+        if (System.OperatingSystem.IsWindows())
+            Environment.Exit(1);
+        ExitAtOnce(1);
+    }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void ExitAtOnce(int code);
 }

@@ -13,7 +13,7 @@ internal static class GameSetup
         string packsFolder = Path.Combine(app.DataFolder, "packs");
         var programs = new Programs();
         var links = new LinkOpener(programs, content);
-        var analyticsWork = app.Own(new WorkQueue());
+        var analyticsWork = app.Own(new WorkQueue(() => app.QuitTimeLeft));
         var timers = app.Own(
             new InProcessTimers(world.Clock, Path.Combine(UserFolders.Data, "reminders-owner"), edition.name));
         return GameScene.start(world, edition, new PlatformServices
@@ -25,7 +25,7 @@ internal static class GameSetup
             Advertising = new HouseAdvertising(world, app, links),
             DictionaryAnalytics = new JsonLinesAnalytics(app.DataFolder, world.Clock, analyticsWork),
             ParameterAnalytics = new CsvAnalytics(app.DataFolder, world.Clock, analyticsWork),
-            Notifications = new DesktopNotifications(programs, content, timers, app.Own(new WorkQueue())),
+            Notifications = new DesktopNotifications(programs, content, timers, app.Own(new WorkQueue(() => app.QuitTimeLeft))),
             Links = links,
             ShareSheet = new DesktopShareSheet(programs, text => SDL.SDL3.SDL_SetClipboardText(text), world.MainThread),
         });

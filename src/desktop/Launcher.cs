@@ -27,8 +27,7 @@ internal static class Launcher
                     log.Abandon("the one argument is an edition's name; --help lists them");
                     return Misused;
                 default:
-                    Play(Edition.load(content, args is [var name] ? name : DefaultEdition), content, log, build);
-                    return 0;
+                    return Play(Edition.load(content, args is [var name] ? name : DefaultEdition), content, log, build);
             }
         }
         catch (Exception exception) when (exception is ContentException or LaunchException)
@@ -38,10 +37,10 @@ internal static class Launcher
         }
     }
 
-    private static void Play(
+    private static int Play(
         Edition edition, ContentFolder content, StandardErrorLog log, Action<World, DesktopApp, Edition> build)
     {
-        var app = new DesktopApp(edition);
+        var app = new DesktopApp(edition, log);
         using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder);
         if (onlyCopy is null)
         {
@@ -50,9 +49,9 @@ internal static class Launcher
                 throw new LaunchException($"{edition.display_name} is already running");
             log.Release();
             Log.Info($"{edition.display_name} is already running; its window was brought to the front.");
-            return;
+            return 0;
         }
-        app.Run(content, world => build(world, app, edition), loop =>
+        string? undone = app.Run(content, world => build(world, app, edition), loop =>
         {
             log.Release();
             onlyCopy.Answer(answer => loop.Soon(() =>
@@ -63,6 +62,10 @@ internal static class Launcher
             }));
             loop.Run();
         });
+        if (undone is null)
+            return 0;
+        log.Abandon(undone);
+        return Failed;
     }
 
     private static void PrintHelp(ContentFolder content)

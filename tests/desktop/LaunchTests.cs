@@ -127,6 +127,32 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.True(File.Exists(program.Home[$"data/tilewright/sliding_numbers/{GameplayManager.save_file_name}"]));
     }
 
+    /// <summary>On a first start the blank record is saved, here to a disk that never finishes.</summary>
+    [Theory]
+    [InlineData("TERM", "the last save did not finish within 6 s")]
+    [InlineData("close", "the last save did not finish within 6 s")]
+    [InlineData("TERM INT", "asked again to quit, by SIGINT, the game ended at once")]
+    public void a_quit_keeps_one_deadline_and_says_when_its_last_save_did_not_finish(string asking, string reason)
+    {
+        using var program = new RunningProgram(
+            display, RunningProgram.Game, "", ["SDL_AUDIO_DRIVER=dummy", .. Hardships.SlowDiskSettings(60_000)]);
+        program.WaitFor("info: ");
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        foreach (string signal in asking.Split(' '))
+        {
+            if (signal == "close")
+                program.Do($"windowactivate --sync {program.Window} key alt+F4");
+            else
+                program.Signal(signal);
+        }
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, asking.Contains(' ') ? 2 : 8);
+        Assert.Matches($"^error: {reason}", Assert.Single(program.Log, line => line.StartsWith("error: ")));
+        Assert.StartsWith("error: ", program.Log.Last());
+    }
+
     [Fact]
     public void a_pipe_in_place_of_the_lock_is_refused_in_one_line()
     {

@@ -12,7 +12,7 @@ public static class Hardships
     public static (string Name, Action Run)[] All =>
     [
         .. ((Action[])[ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag,
-            HangUpOnASlowDisk, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
+            HangUpOnASlowDisk, HungQuit, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
             .Select(hardship => (hardship.Method.Name, hardship)),
         .. ((int[])[70, 150, 400]).Select(delay => ($"SlowSyncs {delay} ms", (Action)(() => SlowSyncs(delay)))),
         .. ((string[])["mkfifo", "mkdir"]).Select(make =>
@@ -37,6 +37,19 @@ public static class Hardships
         game.Program.Signal("HUP");
         Assert.Equal(0, game.Program.WaitForExit());
         Assert.Equal(2u, LevelsWon(game.DataFolder));
+    }
+
+    /// <summary>A disk that stops answering: the quit still ends in time, says what it could not save, and the save
+    /// on the disk is the one before.</summary>
+    private static void HungQuit()
+    {
+        using var game = Start(prepare: SlowDisk(60_000));
+        game.StartLevel();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        string[] errors = game.Quit(exit: 1);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 8);
+        Assert.Matches("^error: the last save did not finish within 6 s", Assert.Single(errors));
+        Assert.Equal(1u, LevelsWon(game.DataFolder));
     }
 
     /// <summary>Set aside as an unreadable save is, and the new record is saved in its place.</summary>
@@ -90,6 +103,10 @@ public static class Hardships
     private static string SlowDisk(int milliseconds) =>
         $"export SDL_AUDIO_DRIVER=dummy TILEWRIGHT_SYNC_MS={milliseconds} LD_PRELOAD={SlowSync.Value}";
 
+    /// <summary>Settings under which every flush to the disk takes so long.</summary>
+    public static string[] SlowDiskSettings(int milliseconds) =>
+        [$"TILEWRIGHT_SYNC_MS={milliseconds}", $"LD_PRELOAD={SlowSync.Value}"];
+
     private static readonly Lazy<string> SlowSync = new(() =>
     {
         string library = Path.Combine(Path.GetTempPath(), $"tilewright-slow-sync-{Environment.ProcessId}.so");
@@ -106,7 +123,9 @@ public static class Hardships
         Win(game);
 
         Assert.Contains("Read-only file system", game.Program.WaitFor(SaveFailed));
-        Assert.All(game.Quit(), line => Assert.StartsWith(SaveFailed, line));
+        string[] errors = game.Quit(exit: 1);
+        Assert.Equal("error: the last save could not be written; what was played since the one before it is lost", errors[^1]);
+        Assert.All(errors[..^1], line => Assert.StartsWith(SaveFailed, line));
         Assert.Equal(1u, LevelsWon(game.DataFolder));
     }
 

@@ -53,10 +53,11 @@ public sealed class PublishedGame : IDisposable
     }
 
     /// <summary>Asks it to close, and gives the errors it logged.</summary>
-    public string[] Quit()
+    /// <param name="exit">1 where the last save cannot be written.</param>
+    public string[] Quit(int exit = 0)
     {
         Program.Signal("TERM");
-        Assert.Equal(0, Program.WaitForExit());
+        Assert.Equal(exit, Program.WaitForExit());
         return [.. Program.Log.Where(line => line.StartsWith("error: "))];
     }
 

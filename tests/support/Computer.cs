@@ -48,7 +48,7 @@ public sealed class Computer
     /// <summary>What quitting does.</summary>
     public Computer Flush()
     {
-        Saves.finish_saving(Patience);
+        Saves.finish_saving(new(Clock, Patience));
         Cloud.finish_writing(Patience);
         return this;
     }

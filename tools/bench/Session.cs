@@ -21,9 +21,10 @@ internal sealed class Session(FrameLoop loop, Components components)
 
     public static void Run(ContentFolder content, string editionName, Action<Session> trial)
     {
-        Log.Sink = new StandardErrorLog(Console.Error);
+        var log = new StandardErrorLog(Console.Error);
+        Log.Sink = log;
         var edition = Edition.load(content, editionName);
-        var app = new DesktopApp(edition);
+        var app = new DesktopApp(edition, log);
         Components components = null!;
         app.Run(content, world => components = GameSetup.Build(world, app, edition),
             loop => trial(new(loop, components)));

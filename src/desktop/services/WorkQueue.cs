@@ -1,12 +1,13 @@
 namespace Tilewright.Desktop;
 
 /// <summary>Does slow work off the main thread, a piece at a time and in the order given.</summary>
-internal sealed class WorkQueue : IDisposable
+/// <param name="patience">How long closing may wait for the work given so far: a disk or a bus that hangs must not
+/// keep the program from closing.</param>
+internal sealed class WorkQueue(Func<TimeSpan> patience) : IDisposable
 {
-    // A disk or a bus that hangs must not keep the program from closing.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
-
     private readonly Lock _gate = new();
+
+    public WorkQueue() : this(() => TimeSpan.FromSeconds(2)) { }
 
     /// <summary>Ends when all the work given so far has.</summary>
     public Task Idle { get; private set; } = Task.CompletedTask;
@@ -23,7 +24,7 @@ internal sealed class WorkQueue : IDisposable
             Idle = RunAfter(Idle, work);
     }
 
-    public void Dispose() => Idle.Wait(Patience);
+    public void Dispose() => Idle.Wait(patience());
 
     private static async Task RunAfter(Task earlier, Func<Task> work)
     {

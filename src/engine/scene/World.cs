@@ -111,7 +111,14 @@ public sealed class World
         Notify(component => component.OnApplicationPause(paused));
     }
 
-    public void NotifyQuit() => Notify(component => component.OnApplicationQuit());
+    /// <summary>The quit under way, once <see cref="NotifyQuit"/> has been called.</summary>
+    public QuitDeadline? Quitting { get; private set; }
+
+    public void NotifyQuit(QuitDeadline deadline)
+    {
+        Quitting = deadline;
+        Notify(component => component.OnApplicationQuit());
+    }
 
     internal int NextInstanceId() => ++_lastInstanceId;
 

@@ -5,9 +5,6 @@ public sealed partial class GameplayManager(Components components) : Component
 {
     public const string save_file_name = "a13cf0ea8108fcd8";
 
-    // A disk or a cloud folder that hangs must not keep the program from closing.
-    private static readonly TimeSpan _patience_on_quit = TimeSpan.FromSeconds(2);
-
     private PersistentDataController saves => components._persistent_data_controller;
 
     private LevelsManager levels => components._levels_manager;
@@ -45,9 +42,17 @@ public sealed partial class GameplayManager(Components components) : Component
 
     protected override void OnApplicationQuit()
     {
+        // A disk or a cloud folder that hangs must not keep the program from closing.
+        var deadline = World.Quitting!;
         World.Messenger.Publish(new EventPersistantDataSaveIfDirty());
-        saves.finish_saving(_patience_on_quit);
-        components._google_game_manager.finish_writing(_patience_on_quit);
+        if (!saves.finish_saving(deadline))
+        {
+            string why = saves._is_saving
+                ? $"did not finish within {deadline.Length.TotalSeconds:0} s"
+                : "could not be written";
+            deadline.LeftUndone($"the last save {why}; what was played since the one before it is lost");
+        }
+        components._google_game_manager.finish_writing(deadline.Left);
     }
 
     /// <summary>The mode whose last played level was begun most recently; the lowest among equals.</summary>

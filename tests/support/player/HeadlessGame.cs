@@ -80,7 +80,7 @@ public sealed partial class HeadlessGame : TestWorld, IDisposable
         _hasQuit = true;
         // The game gives up on a slow disk; a test on a busy machine must not.
         WaitForWorkers(() => !Saves._is_saving);
-        World.NotifyQuit();
+        World.NotifyQuit(new(World.Clock, Computer.Patience));
         // The cloud folder may still be taking the last save when the test goes on to delete it.
         WaitForWorkers(() => !Saves._is_saving && _games.Idle.IsCompleted);
     }

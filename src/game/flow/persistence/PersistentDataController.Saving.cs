@@ -34,12 +34,16 @@ public sealed partial class PersistentDataController
         });
     }
 
-    /// <summary>For quitting: waits for the running save, then writes what it did not hold.</summary>
-    public void finish_saving(TimeSpan patience_per_save)
+    /// <summary>
+    /// For quitting: waits for the running save, then writes what it did not hold. False when the record on the disk
+    /// is not the record as it stands.
+    /// </summary>
+    public bool finish_saving(QuitDeadline deadline)
     {
-        main_thread.RunUntil(() => !_is_saving, patience_per_save);
+        main_thread.RunUntil(() => !_is_saving, deadline.Left);
         save_if_dirty();
-        main_thread.RunUntil(() => !_is_saving, patience_per_save);
+        main_thread.RunUntil(() => !_is_saving, deadline.Left);
+        return !_is_saving && !_persistent_data._is_dirty;
     }
 
     private bool write(EventPersistantDataSaving snapshot)
