@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tilewright.Engine;
 
 /// <summary>
@@ -17,6 +19,35 @@ public sealed class ParticleSystem(ParticleStyle style) : Visual, IUpdate
     public ParticleStyle Style { get; set; } = style;
 
     public int Count => _particles.Count;
+
+    /// <summary>
+    /// Takes a style whose emitter has another box or zoom, and carries each live particle to the same place in the
+    /// new box, at the new zoom, as if the system had always had that style. The box is stretched along the world's
+    /// axes.
+    /// </summary>
+    public void Refit(ParticleStyle style)
+    {
+        var (old, matrix) = (Style, WorldMatrix);
+        Style = style;
+        var was = Vector2.Abs(Vector3.TransformNormal(old.ShapeScale, matrix).AsVector2());
+        var now = Vector2.Abs(Vector3.TransformNormal(style.ShapeScale, matrix).AsVector2());
+        // A box that is flat one way has nothing to stretch that way.
+        var stretch = new Vector2(was.X > 0 ? now.X / was.X : 1, was.Y > 0 ? now.Y / was.Y : 1);
+        var from = Vector3.TransformNormal(old.ShapePosition, matrix).AsVector2();
+        var to = Vector3.TransformNormal(style.ShapePosition, matrix).AsVector2();
+        float zoom = old.Zoom == 0 ? 1 : style.Zoom / old.Zoom;
+
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        foreach (ref var particle in particles)
+        {
+            particle = particle with
+            {
+                Start = to + (particle.Start - from) * stretch,
+                Throw = particle.Throw * stretch,
+                Size = particle.Size * zoom,
+            };
+        }
+    }
 
     public void Update()
     {

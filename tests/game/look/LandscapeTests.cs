@@ -120,6 +120,42 @@ public class LandscapeTests
         }
     }
 
+    /// <summary>Particles in the outer halves of the sides beside the screen, each as thick as they are, against the middle.</summary>
+    [Fact]
+    public void the_ambient_particles_fill_a_window_made_wider_from_the_resize_on()
+    {
+        var ambient = _components._game_background_controller._game_background_ambient_effects;
+        var picture = new DrawList(_test.World);
+        var (left, middle, right) = (0, 0, 0);
+        for (int landscape = 0; landscape < 12; landscape++)
+        {
+            _test.World.Screen.FitWindow(1080, 1920);
+            _components._game_background_controller.refresh();
+            _test.Frame();
+            _test.World.Screen.FitWindow(2 * 1080, 1920);
+            _test.Frame();
+
+            picture.Collect();
+            var texture = ambient._current_ambient_effect!._particle_system.Style.Sprite.Texture;
+            foreach (var run in picture.Quads.Runs)
+            {
+                if (run.Texture != texture)
+                    continue;
+                for (int quad = run.First; quad < run.First + run.Count; quad++)
+                {
+                    var corners = picture.Quads.Vertices.Slice(quad * 4, 4);
+                    float x = _test.World.Camera.WorldToScreen((corners[0].Position + corners[2].Position) / 2).X;
+                    left += x is > -540 and < -270 ? 1 : 0;
+                    middle += x is > 0 and < 1080 ? 1 : 0;
+                    right += x is > 1350 and < 1620 ? 1 : 0;
+                }
+            }
+        }
+
+        Assert.True(middle > 100, $"Only {middle} particles were seen.");
+        Assert.All([left, right], side => Assert.InRange(side * 4, middle / 3, int.MaxValue));
+    }
+
     [Fact]
     public void every_strip_of_land_is_solid_at_its_foot_and_joins_itself()
     {

@@ -17,14 +17,7 @@ public sealed class AmbientEffect(Components components, ParticleSystem particle
 
     public void init()
     {
-        var screen = components._screen_info.get_screen_size_in_world_units();
-        var window = new Vector3(components._main_camera.WindowSize, 1);
-        var style = _particle_system.Style with
-        {
-            ShapeScale = _emission_screen_portion * window,
-            ShapePosition = _emission_screen_position * window,
-            Zoom = ScreenStage.zoom_for(screen),
-        };
+        var style = fitted(_particle_system.Style);
         if (_start_color_two_random)
         {
             Color[] ends = [random_color_for_start(), random_color_for_start()];
@@ -38,7 +31,22 @@ public sealed class AmbientEffect(Components components, ParticleSystem particle
         _particle_system.Active = true;
     }
 
+    /// <summary>The window or the camera has changed: the running effect takes up what is now seen.</summary>
+    public void refit() => _particle_system.Refit(fitted(_particle_system.Style));
+
     public void hide() => _particle_system.Active = false;
+
+    private ParticleStyle fitted(ParticleStyle style)
+    {
+        var screen = components._screen_info.get_screen_size_in_world_units();
+        var window = new Vector3(components._main_camera.WindowSize, 1);
+        return style with
+        {
+            ShapeScale = _emission_screen_portion * window,
+            ShapePosition = _emission_screen_position * window,
+            Zoom = ScreenStage.zoom_for(screen),
+        };
+    }
 
     private Color random_color_for_start()
     {

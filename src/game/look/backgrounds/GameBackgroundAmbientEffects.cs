@@ -12,6 +12,8 @@ public sealed class GameBackgroundAmbientEffects(Components components, AmbientE
         _current_ambient_effect.init();
     }
 
+    public void refit() => _current_ambient_effect?.refit();
+
     public void hide()
     {
         _current_ambient_effect?.hide();

@@ -28,9 +28,13 @@ public static class LandscapeScene
         var ambient_effects = AmbientScene.build(components);
         var surface = new BoxCollider();
 
-        components._game_background_controller = new(new(components, animations), new(components, ambient_effects));
+        var ambient = new GameBackgroundAmbientEffects(components, ambient_effects);
+        components._game_background_controller = new(new(components, animations), ambient);
         components._game_background_user_input = new(components, surface);
         components._screen_info.size_changed += components._game_background_user_input.update_size;
+        // The air fills the window as the land does, however the window or the camera changes.
+        components._screen_info.size_changed += ambient.refit;
+        components.world.Screen.WindowChanged += ambient.refit;
         return new("Background")
         {
             LocalPosition = new(0, 0, depth),
