@@ -17,6 +17,9 @@ public static class Hardships
         .. ((int[])[70, 150, 400]).Select(delay => ($"SlowSyncs {delay} ms", (Action)(() => SlowSyncs(delay)))),
         .. ((string[])["mkfifo", "mkdir"]).Select(make =>
             ($"NoFileInPlaceOfTheSave {make}", (Action)(() => NoFileInPlaceOfTheSave(make)))),
+        .. WallClock.All,
+        ("ShorterLevelFile", ShorterLevelFile.Play),
+        ("AnotherEditionsLevelFile", AnotherEditionsLevelFile),
     ];
 
     /// <summary>The win lands while the save of the level's start is still being written.</summary>
@@ -82,6 +85,17 @@ public static class Hardships
         Assert.Matches("^error: cannot read content/settings.json: it is not a file", Assert.Single(game.Program.Log));
     }
 
+    /// <summary>A valid level file of another edition, mounted over the shipped one for this program alone.</summary>
+    private static void AnotherEditionsLevelFile()
+    {
+        string levels = Path.Combine(Repository.Root, "artifacts/publish/content/levels");
+        using var game = new PublishedGame(Edition, prepare: $"mount --bind {levels}/sliding_numbers.json {levels}/{Edition}.json",
+            hasOwnMounts: true);
+        Assert.Equal(1, game.Program.WaitForExit());
+        Assert.Equal($"error: cannot read content/levels/{Edition}.json: it has 1 mode, and Wedge Sums has 5",
+            Assert.Single(game.Program.Log));
+    }
+
     /// <summary>Links at the names that drafts once had, in the data folder and in the cloud folder.</summary>
     private static void PlantedLinks()
     {
@@ -101,21 +115,11 @@ public static class Hardships
     }
 
     private static string SlowDisk(int milliseconds) =>
-        $"export SDL_AUDIO_DRIVER=dummy TILEWRIGHT_SYNC_MS={milliseconds} LD_PRELOAD={SlowSync.Value}";
+        $"export SDL_AUDIO_DRIVER=dummy TILEWRIGHT_SYNC_MS={milliseconds} LD_PRELOAD={Preloaded.Library("slow_sync")}";
 
     /// <summary>Settings under which every flush to the disk takes so long.</summary>
     public static string[] SlowDiskSettings(int milliseconds) =>
-        [$"TILEWRIGHT_SYNC_MS={milliseconds}", $"LD_PRELOAD={SlowSync.Value}"];
-
-    private static readonly Lazy<string> SlowSync = new(() =>
-    {
-        string library = Path.Combine(Path.GetTempPath(), $"tilewright-slow-sync-{Environment.ProcessId}.so");
-        using var compiler = System.Diagnostics.Process.Start(
-            "cc", $"-shared -fPIC -O2 -o {library} {Path.Combine(Repository.Root, "tests/soak/slow_sync.c")} -ldl")!;
-        compiler.WaitForExit();
-        Assert.Equal(0, compiler.ExitCode);
-        return library;
-    });
+        [$"TILEWRIGHT_SYNC_MS={milliseconds}", $"LD_PRELOAD={Preloaded.Library("slow_sync")}"];
 
     private static void ReadOnlyDataFolder()
     {
@@ -198,16 +202,21 @@ public static class Hardships
         Assert.Equal(2u, LevelsWon(game.DataFolder));
     }
 
-    /// <summary>On the lowest difficulty a single tile is missing.</summary>
-    private static void Win(PublishedGame game, Action<Stroke>? make = null)
+    internal static void Win(PublishedGame game, Action<Stroke>? make = null)
     {
         game.StartLevel();
+        WinTheLevel(game, make);
+    }
+
+    /// <summary>On the lowest difficulty a single tile is missing.</summary>
+    internal static void WinTheLevel(PublishedGame game, Action<Stroke>? make = null)
+    {
         var tile = Assert.Single(game.Twin.BoardControl._outside_tiles_list)._tile_control;
         (make ?? game.Make)(game.Twin.StrokeToCarry(tile, tile._tile_state._position_in_solution));
         game.Program.WaitUntil(() => game.BoardsMade == 2, "the next level");
     }
 
-    private static uint LevelsWon(string folder) => FirstMode(folder)._minimum_not_won_level_id;
+    internal static uint LevelsWon(string folder) => FirstMode(folder)._minimum_not_won_level_id;
 
     private static GameStateByGameModeSave FirstMode(string folder) => PlayedSave.In(folder)._game_state_save._save[0];
 }

@@ -81,7 +81,8 @@ public static class Killer
         Directory.GetFiles(folder, $"{Save}*").Concat(Directory.GetFiles(folder, ".*.tmp"))
             .Select(File.GetLastWriteTimeUtc).DefaultIfEmpty().Max();
 
-    private static IEnumerable<uint> Figures(PersistentData record) =>
+    /// <summary>What a player may lose: each only ever grows.</summary>
+    internal static IEnumerable<uint> Figures(PersistentData record) =>
         from row in record._game_state_save._save
         from score in row._level_scores
         from figure in new[]

@@ -29,6 +29,8 @@ public sealed record AllLevels(
             : sizes > GameModes.GAME_MODES_AMOUNT
                 ? $"it has {sizes} board sizes, and {edition.display_name} has room for {GameModes.GAME_MODES_AMOUNT}"
             : null;
-        return complaint is null ? all : throw new ContentException($"cannot read content/levels/{edition.name}.json: {complaint}");
+        return complaint is null
+            ? all
+            : throw new ContentException($"cannot read content/levels/{edition.name}.json: {complaint}");
     }
 }

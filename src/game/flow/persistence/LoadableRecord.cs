@@ -25,7 +25,7 @@ public static class LoadableRecord
         }
     }
 
-    /// <summary>The total play time that the record would have once loaded; null for bytes that loading refuses.</summary>
+    /// <summary>The total play time of the record once loaded; null for bytes that loading refuses.</summary>
     public static TimeSpan? play_time_of(byte[] bytes)
     {
         try

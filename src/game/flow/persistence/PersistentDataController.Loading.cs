@@ -88,7 +88,7 @@ public sealed partial class PersistentDataController
         }
     }
 
-    /// <summary>Says whether any mode or level count had to change, and whether modes that this version lacks went.</summary>
+    /// <summary>Says whether any mode or level count had to change, and whether modes this version lacks went.</summary>
     private (bool is_migrated, bool is_narrowed) migrate(GameStateSave game_state)
     {
         var rows = new GameStateByGameModeSave[GameModes.GAME_MODES_AMOUNT];

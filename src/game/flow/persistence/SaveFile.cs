@@ -27,7 +27,8 @@ internal sealed class SaveFile(string path)
         try
         {
             File.Copy(path, aside);
-            Log.Warn($"PersistentDataController, load, the save holds progress that this version cannot keep, and was copied to {aside}.");
+            Log.Warn("PersistentDataController, load, the save holds progress that this version cannot keep, " +
+                $"and was copied to {aside}.");
         }
         // On a full disk, say: the file is then moved aside whole before the first write.
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

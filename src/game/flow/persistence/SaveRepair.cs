@@ -23,7 +23,7 @@ internal static class SaveRepair
         }
     }
 
-    /// <summary>A whole score for each level, and for each that the record keeps beyond them; blanks for any lacking.</summary>
+    /// <summary>A whole score for each level and for each kept beyond them; blanks for whatever they lack.</summary>
     public static LevelScore[] complete_scores(LevelScore[] scores, int amount)
     {
         if (scores.Length < amount)
