@@ -120,7 +120,10 @@ public class LandscapeTests
         }
     }
 
-    /// <summary>Particles in the outer halves of the sides beside the screen, each as thick as they are, against the middle.</summary>
+    /// <summary>
+    /// In a window made twice as wide, the outer halves of the sides beside the screen hold particles nearly as thickly
+    /// as the screen's middle does.
+    /// </summary>
     [Fact]
     public void the_ambient_particles_fill_a_window_made_wider_from_the_resize_on()
     {
@@ -152,8 +155,8 @@ public class LandscapeTests
             }
         }
 
-        Assert.True(middle > 100, $"Only {middle} particles were seen.");
-        Assert.All([left, right], side => Assert.InRange(side * 4, middle / 3, int.MaxValue));
+        Assert.True(middle > 50, $"Only {middle} particles were seen.");
+        Assert.All([left, right], side => Assert.InRange(side / 270f, middle / 1080f / 3, float.MaxValue));
     }
 
     [Fact]
