@@ -124,7 +124,7 @@ public sealed class SaveMutator(int seed, Coverage coverage)
 
         Assert.Equal(errors, game.Log.Errors.Count());
         var saved = PlayedSave.In(game.App.DataFolder)._game_state_save._save[(int)mode];
-        Assert.Equal(attempts + 1, saved._level_scores[level]._play_attempts);
+        Assert.Equal(Saturating.add(attempts, 1), saved._level_scores[level]._play_attempts);
         coverage.Note("levels played on them");
     }
 }

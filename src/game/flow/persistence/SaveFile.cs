@@ -9,11 +9,18 @@ internal sealed class SaveFile(string path)
     // Once is enough to say that it is in the way: every save of the session would say it again.
     private bool _is_stuck_reported;
 
+    private bool _is_moved_aside_before_writing;
+
     /// <exception cref="SaveBlockedException">What could not be read is still in the way.</exception>
     public void write(byte[] bytes)
     {
         if (!try_move_aside_if_unreadable())
             throw new SaveBlockedException();
+        if (_is_moved_aside_before_writing)
+        {
+            File.Move(path, FileKinds.FirstFreeName(path, "set-aside"));
+            _is_moved_aside_before_writing = false;
+        }
         AtomicFile.Write(path, bytes);
     }
 
@@ -30,11 +37,11 @@ internal sealed class SaveFile(string path)
             Log.Warn("PersistentDataController, load, the save holds progress that this version cannot keep, " +
                 $"and was copied to {aside}.");
         }
-        // On a full disk, say: the file is then moved aside whole before the first write.
+        // On a full disk, say: the file is then moved aside whole, just before the first write takes its place.
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"PersistentDataController, load, could not copy the save, ex: {exception.Message}.");
-            _is_unreadable = true;
+            _is_moved_aside_before_writing = true;
         }
     }
 
