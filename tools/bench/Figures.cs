@@ -11,8 +11,12 @@ internal sealed record Pace(double Median, double Percentile99, double OwnWork);
 internal sealed record FrameFigures(
     Pace Main, Pace Board, double Level, double SlowestLevel, double Theme, double Allocated);
 
-/// <summary>Frames a second with the program's own pacing, each the slowest of the edition's boards or windows.</summary>
-internal sealed record PacedFigures(double MainAtRest, double BoardAtRest, double BoardMoving);
+/// <summary>
+/// Frames a second with the program's own pacing, each the slowest of the edition's boards or windows, and the distinct
+/// pictures a second that the display held meanwhile.
+/// </summary>
+internal sealed record PacedFigures(
+    double MainAtRest, double BoardAtRest, double BoardMoving, double MainShown, double BoardShown, double MovingShown);
 
 /// <summary>What the levels added after the first hundred, and the time to encode the record of them all.</summary>
 internal sealed record EnduranceFigures(

@@ -68,22 +68,37 @@ internal static class FrameTrial
         return new(PaceOf(main), PaceOf(moving), presses.Median(), presses.Max(), theme, allocated);
     }
 
-    /// <summary>How many frames a second are shown at the pace the program keeps, as a player sees them.</summary>
+    /// <summary>
+    /// How many frames a second are drawn at the pace the program keeps, and how many distinct pictures a second the
+    /// display holds meanwhile, as a player sees them.
+    /// </summary>
     public static PacedFigures Paced(Session session)
     {
+        using var screen = Screen.Open();
         session.Frames(Second);
-        double main = Rate(session, 3 * Second);
+        var main = Rate(session, screen, 3 * Second);
 
         session.Components._gameplay_manager.from_ui_callback_difficulty_change(1);
         session.Enter(Largest(session));
         session.Uncover();
         session.Frames(Second);
-        double resting = Rate(session, 2 * Second);
-        double moving = Rate(session, 4 * Second, new Hand(session).Move);
-        return new(main, resting, moving);
+        var resting = Rate(session, screen, 2 * Second);
+        var moving = Rate(session, screen, 4 * Second, new Hand(session).Move);
+        return new(main.Frames, resting.Frames, moving.Frames, main.Shown, resting.Shown, moving.Shown);
     }
 
-    private static double Rate(Session session, int frames, Action? input = null)
+    /// <returns>No pictures where the display's frame buffer cannot be read.</returns>
+    private static (double Frames, double Shown) Rate(Session session, Screen? screen, int frames, Action? input = null)
+    {
+        if (screen is null)
+            return (Rate(session, frames, input), 0);
+
+        double rate = 0;
+        double shown = screen.PicturesOver(() => rate = Rate(session, frames, input));
+        return (rate, shown);
+    }
+
+    private static double Rate(Session session, int frames, Action? input)
     {
         long start = Stopwatch.GetTimestamp();
         session.Frames(frames, input);

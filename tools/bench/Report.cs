@@ -28,6 +28,9 @@ internal sealed class Report(string game, string bare)
         AtLeast("frames a second on one core, main window at rest", rates.Min(rate => rate.MainAtRest), 58);
         AtLeast("frames a second on one core, largest board at rest", rates.Min(rate => rate.BoardAtRest), 58);
         AtLeast("frames a second on one core, largest board, tiles moving", rates.Min(rate => rate.BoardMoving), 58);
+        Shown("pictures a second shown on one core, main window at rest", rates.Min(rate => rate.MainShown));
+        Shown("pictures a second shown on one core, largest board at rest", rates.Min(rate => rate.BoardShown));
+        Shown("pictures a second shown on one core, tiles moving", rates.Min(rate => rate.MovingShown));
         Row("cores used at rest, main window", mainCores, 1, "cores");
         Row("cores used at rest, in a level", levelCores, 1, "cores");
         Row("frame, 99th percentile", paces.Max(pace => pace.Percentile99), 16.7, "ms");
@@ -55,15 +58,23 @@ internal sealed class Report(string game, string bare)
     private static void AtLeast(string figure, double value, double least) =>
         Console.WriteLine($"{figure,-62}{value,10:0.00}{least,9} {"at least",-12}{(value >= least ? "met" : "MISSED")}");
 
+    /// <summary>
+    /// A count of distinct pictures, whose target is every frame of sixty a second: something on the screen moves in
+    /// each. Over a few seconds the count can be a picture short at either end.
+    /// </summary>
+    private static void Shown(string figure, double value) =>
+        Console.WriteLine($"{figure,-62}{value,10:0.00}{60,9} {"at least",-12}{(value >= 59.5 ? "met" : "MISSED")}");
+
     private static T Trial<T>(string trial, string edition) =>
         Figures.Take<T>(Watched.Output(Environment.ProcessPath!, trial, edition));
 
     private static (List<FrameFigures> Frames, List<PacedFigures> Rates) PrintEditions(string[] editions)
     {
         string pace = $"{"median",9}{"99th",6}{"own",6}";
+        string perSecond = $"{"main",8}{"board",7}{"moving",7}";
         Console.WriteLine(
-            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}{"a second, one core",22}");
-        Console.WriteLine($"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}{"main",8}{"board",7}{"moving",7}");
+            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}{"a second, one core",22}{"shown",21}");
+        Console.WriteLine($"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}{perSecond}{perSecond}");
         List<FrameFigures> all = [];
         List<PacedFigures> rates = [];
         foreach (string edition in editions)
@@ -74,7 +85,8 @@ internal sealed class Report(string game, string bare)
                 Watched.OutputOnOneCore(Environment.ProcessPath!, nameof(FrameTrial.Paced), edition));
             Console.WriteLine($"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}"
                 + $"{figures.Level,9:0.0}{figures.SlowestLevel,8:0.0}{figures.Theme,7:0.0}"
-                + $"{rate.MainAtRest,8:0.0}{rate.BoardAtRest,7:0.0}{rate.BoardMoving,7:0.0}");
+                + $"{rate.MainAtRest,8:0.0}{rate.BoardAtRest,7:0.0}{rate.BoardMoving,7:0.0}"
+                + $"{rate.MainShown,8:0.0}{rate.BoardShown,7:0.0}{rate.MovingShown,7:0.0}");
             all.Add(figures);
             rates.Add(rate);
         }
