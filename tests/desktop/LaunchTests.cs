@@ -177,12 +177,12 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     [Fact]
-    public void frames_keep_their_beat_and_a_stall_is_not_made_up()
+    public void pictures_keep_their_beat_a_late_one_is_made_up_and_a_stall_is_not()
     {
         var clock = new FakeTimeProvider();
         var pacer = new FramePacer(clock, syncRate: 0);
 
-        int[] waits = [.. ((int[])[5, 10, 500, 5]).Select(work =>
+        int[] waits = [.. ((int[])[5, 10, 20, 5, 500, 5]).Select(work =>
         {
             clock.Advance(TimeSpan.FromMilliseconds(work));
             var wait = pacer.NextWait();
@@ -190,7 +190,8 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
             return wait.Milliseconds;
         })];
 
-        Assert.Equal([11, 6, 0, 11], waits);
+        // The picture 3 ms late is shown at once, and the next on the beat it would have had.
+        Assert.Equal([11, 6, 0, 8, 0, 11], waits);
     }
 
     private string ActiveWindow() => display.Run("xdotool", "getactivewindow");

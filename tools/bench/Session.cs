@@ -41,8 +41,14 @@ internal sealed class Session(FrameLoop loop, Components components)
         var own = Stopwatch.GetElapsedTime(start);
         loop.Draw();
         Window.Gl.Finish();
+        var drawn = Stopwatch.GetElapsedTime(start);
+
+        // The picture waits for its beat, as in the game, and the wait is not the frame's cost.
+        loop.AwaitBeat();
+        long presenting = Stopwatch.GetTimestamp();
+        loop.Present();
         return new(
-            Stopwatch.GetElapsedTime(start).TotalMilliseconds, own.TotalMilliseconds,
+            (drawn + Stopwatch.GetElapsedTime(presenting)).TotalMilliseconds, own.TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 

@@ -30,10 +30,11 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
         }
     }
 
-    /// <summary>Sleeps until the next frame is due, and takes in what happened meanwhile.</summary>
+    /// <summary>Takes in what happened since the last frame, after a nap while the window cannot be seen.</summary>
     public void AwaitFrame()
     {
-        Thread.Sleep(_events.IsMinimised ? PausedNap : _pacer.NextWait());
+        if (_events.IsMinimised)
+            Thread.Sleep(PausedNap);
         _events.Pump();
     }
 
@@ -41,16 +42,29 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
     {
         _world.Frame();
         Draw();
+        AwaitBeat();
+        Present();
     }
 
+    /// <summary>Draws the frame's picture, to be shown by <see cref="Present"/>.</summary>
     public void Draw()
     {
         var surface = window.Surface;
         _world.Screen.FitWindow(surface.Viewport.Width, surface.Viewport.Height);
         picture.Collect();
         renderer.Draw(picture, surface, window.PrepareBackBuffer());
-        window.Present(renderer.DrawsChanges ? renderer.Drawn : null);
+
+        // A software driver draws what it was handed while this thread sleeps until the beat.
+        window.Gl.Flush();
     }
+
+    /// <summary>
+    /// Sleeps until the picture drawn is due. However long a frame took to draw, its picture is shown on the beat, so
+    /// that a display taking sixty a second finds a new one each time.
+    /// </summary>
+    public void AwaitBeat() => Thread.Sleep(_pacer.NextWait());
+
+    public void Present() => window.Present(renderer.DrawsChanges ? renderer.Drawn : null);
 
     public Bitmap Capture()
     {

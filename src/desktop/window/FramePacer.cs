@@ -1,6 +1,9 @@
 namespace Tilewright.Desktop;
 
-/// <summary>Keeps the beat of sixty frames a second. Time lost to a slow frame is not made up.</summary>
+/// <summary>
+/// Keeps the beat of sixty pictures a second, on which each is shown. A picture late by less than a beat is made up,
+/// and the beat keeps its place; one later than that, after a stall, starts the beat afresh.
+/// </summary>
 /// <param name="syncRate">The rate at which presenting a picture waits for the display, or 0.</param>
 internal sealed class FramePacer(TimeProvider clock, float syncRate)
 {
@@ -9,13 +12,23 @@ internal sealed class FramePacer(TimeProvider clock, float syncRate)
     private readonly long _start = clock.GetTimestamp();
     private TimeSpan _due;
 
-    /// <summary>How long to sleep before the next frame.</summary>
+    /// <summary>Takes the next beat, and says how long to sleep before it.</summary>
     public TimeSpan NextWait()
     {
-        var now = clock.GetElapsedTime(_start);
         _due += _period;
-        if (_due < now)
+        var now = clock.GetElapsedTime(_start);
+        if (_due < now - _period)
             _due = now;
-        return _due - now;
+        return Remaining;
+    }
+
+    /// <summary>How long is left until the beat taken last.</summary>
+    public TimeSpan Remaining
+    {
+        get
+        {
+            var left = _due - clock.GetElapsedTime(_start);
+            return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+        }
     }
 }
