@@ -194,6 +194,21 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.Equal([11, 6, 0, 8, 0, 11], waits);
     }
 
+    [Fact]
+    public void memory_is_collected_at_rest_once_a_minute_in_a_frame_with_time_to_spare()
+    {
+        var clock = new FakeTimeProvider();
+        var collection = new RestCollection(clock);
+        var (spare, busy) = (TimeSpan.FromMilliseconds(12), TimeSpan.FromMilliseconds(3));
+
+        bool early = collection.TryCollect(spare);
+        clock.Advance(TimeSpan.FromSeconds(61));
+        bool[] later = [collection.TryCollect(busy), collection.TryCollect(spare), collection.TryCollect(spare)];
+
+        Assert.False(early);
+        Assert.Equal([false, true, false], later);
+    }
+
     private string ActiveWindow() => display.Run("xdotool", "getactivewindow");
 
     private static void AssertRefused(RunningProgram program, string reason)

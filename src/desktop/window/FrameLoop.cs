@@ -10,6 +10,7 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
     // Where the window shows only what was drawn again, presenting does not wait for the display.
     private readonly FramePacer _pacer =
         new(picture.World.Clock, renderer.DrawsChanges && window.PresentsParts ? 0 : window.SyncRate);
+    private readonly RestCollection _collection = new(picture.World.Clock);
 
     public GameWindow Window => window;
 
@@ -60,9 +61,16 @@ internal sealed class FrameLoop(GameWindow window, Renderer renderer, DrawList p
 
     /// <summary>
     /// Sleeps until the picture drawn is due. However long a frame took to draw, its picture is shown on the beat, so
-    /// that a display taking sixty a second finds a new one each time.
+    /// that a display taking sixty a second finds a new one each time. Time to spare before it goes to the collections
+    /// that keep memory from creeping up at rest.
     /// </summary>
-    public void AwaitBeat() => Thread.Sleep(_pacer.NextWait());
+    public void AwaitBeat()
+    {
+        var wait = _pacer.NextWait();
+        if (_collection.TryCollect(wait))
+            wait = _pacer.Remaining;
+        Thread.Sleep(wait);
+    }
 
     public void Present() => window.Present(renderer.DrawsChanges ? renderer.Drawn : null);
 
