@@ -40,6 +40,7 @@ internal static class Launcher
     private static int Play(
         Edition edition, ContentFolder content, StandardErrorLog log, Action<World, DesktopApp, Edition> build)
     {
+        UserFolders.CheckNames();
         var app = new DesktopApp(edition, log);
         using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder);
         if (onlyCopy is null)

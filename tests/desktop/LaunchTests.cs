@@ -153,6 +153,30 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.StartsWith("error: ", program.Log.Last());
     }
 
+    [Theory]
+    [InlineData("a file", "cannot keep progress in .*/data/tilewright/sliding_numbers: ")]
+    [InlineData("too long a name", "cannot keep progress in .*/d{300}/tilewright/sliding_numbers: ")]
+    [InlineData("not UTF-8", "the folder that XDG_DATA_HOME names is not valid UTF-8")]
+    public void a_data_folder_that_cannot_keep_progress_ends_the_start_in_one_line(string folder, string reason)
+    {
+        // The program's, and removed with it.
+        var home = new TempFolder();
+        string data = folder switch
+        {
+            "a file" => home["data"],
+            "too long a name" => home[new string('d', 300)],
+            _ => $"{home.Path}/$(printf 'data\\377')",
+        };
+        if (folder == "a file")
+            File.WriteAllText(data, "");
+        string game = Path.Combine(AppContext.BaseDirectory, RunningProgram.Game);
+
+        using var program = new RunningProgram(display, home, [],
+            ["sh", "-c", $"XDG_DATA_HOME=\"{data}\" exec dotnet {game}"]);
+
+        AssertRefused(program, reason);
+    }
+
     [Fact]
     public void a_pipe_in_place_of_the_lock_is_refused_in_one_line()
     {

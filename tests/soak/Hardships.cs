@@ -121,15 +121,13 @@ public static class Hardships
     public static string[] SlowDiskSettings(int milliseconds) =>
         [$"TILEWRIGHT_SYNC_MS={milliseconds}", $"LD_PRELOAD={Preloaded.Library("slow_sync")}"];
 
+    /// <summary>A session that could not be kept is refused before it begins.</summary>
     private static void ReadOnlyDataFolder()
     {
         using var game = Start(mounts: "ln -s data cache; mount --bind data data; mount -o remount,bind,ro data");
-        Win(game);
-
-        Assert.Contains("Read-only file system", game.Program.WaitFor(SaveFailed));
-        string[] errors = game.Quit(exit: 1);
-        Assert.Equal("error: the last save could not be written; what was played since the one before it is lost", errors[^1]);
-        Assert.All(errors[..^1], line => Assert.StartsWith(SaveFailed, line));
+        Assert.Equal(1, game.Program.WaitForExit());
+        Assert.Matches(
+            "^error: cannot keep progress in .*: .*Read-only file system", Assert.Single(game.Program.Log));
         Assert.Equal(1u, LevelsWon(game.DataFolder));
     }
 

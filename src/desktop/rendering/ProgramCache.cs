@@ -45,8 +45,7 @@ internal sealed unsafe class ProgramCache(GL gl, string? folder)
     {
         try
         {
-            // A pipe put in its place would keep the start waiting.
-            return FileKinds.Of(path) == FileKind.File ? File.ReadAllBytes(path) : [];
+            return OpenFile.ReadAllOrNothing(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

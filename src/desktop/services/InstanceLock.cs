@@ -7,7 +7,7 @@ namespace Tilewright.Desktop;
 /// it ends with the process however that ends. The copy that holds it listens beside it, so that a second start can
 /// bring its window to the front in place of a window of its own.
 /// </summary>
-internal sealed class InstanceLock(FileStream? file, string dataFolder) : IDisposable
+internal sealed class InstanceLock(FileStream file, string dataFolder) : IDisposable
 {
     private const byte Raise = (byte)'r';
 
@@ -20,27 +20,66 @@ internal sealed class InstanceLock(FileStream? file, string dataFolder) : IDispo
     private Socket? _listener;
 
     /// <summary>Null when another copy is running on this data folder.</summary>
-    /// <exception cref="LaunchException">Something that is not a file lies where the lock belongs.</exception>
+    /// <exception cref="LaunchException">
+    /// The folder cannot be made, locked or written, or a pipe or a device lies where the lock belongs. A session that
+    /// could not be kept is not worth starting.
+    /// </exception>
     public static InstanceLock? TryAcquire(string dataFolder)
     {
         string path = Path.Combine(dataFolder, "running.lock");
         try
         {
             Directory.CreateDirectory(dataFolder);
-            // A pipe would keep the start waiting for ever, and a folder cannot be locked.
-            if (FileKinds.Of(path) is FileKind.Folder or FileKind.Other)
-                throw new LaunchException($"{path} is not a file; remove it to play");
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), dataFolder);
+            var file = Hold(path);
+            if (OpenFile.TryLock(file))
+                return new(file, dataFolder);
+            file.Dispose();
+            return null;
         }
         catch (IOException exception) when (exception.HResult == Held)
         {
             return null;
         }
+        catch (NotAFileException)
+        {
+            throw new LaunchException($"{path} is not a file; remove it to play");
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A folder that takes no lock takes no save either, and the game can still be played.
-            Log.Warn($"Cannot lock {dataFolder}: {exception.Message}");
-            return new(null, dataFolder);
+            // The runtime would say only that a part of the path cannot be found.
+            string? file = exception is DirectoryNotFoundException ? FileOnTheWay(dataFolder) : null;
+            string reason = file is null ? exception.Message : $"{file} is a file, not a folder";
+            throw new LaunchException($"cannot keep progress in {dataFolder}: {reason}");
+        }
+    }
+
+    private static string? FileOnTheWay(string folder)
+    {
+        for (string? part = Path.GetDirectoryName(folder); part is not null; part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part))
+                return part;
+        }
+        return null;
+    }
+
+    /// <summary>A folder or a link where the lock belongs is set aside, as one in place of the save is.</summary>
+    private static FileStream Hold(string path)
+    {
+        try
+        {
+            return OpenFile.ToHold(path);
+        }
+        catch (IOException) when (FileKinds.IsLink(path) || Directory.Exists(path))
+        {
+            // A link is moved as it is, whatever it leads to.
+            string aside = FileKinds.FirstFreeName(path, "set-aside");
+            if (FileKinds.IsLink(path))
+                File.Move(path, aside);
+            else
+                Directory.Move(path, aside);
+            Log.Warn($"{path} was no file and was moved to {aside}.");
+            return OpenFile.ToHold(path);
         }
     }
 
@@ -66,8 +105,6 @@ internal sealed class InstanceLock(FileStream? file, string dataFolder) : IDispo
     /// <summary>From now on a second start calls <paramref name="raise"/>, which must answer on its own.</summary>
     public void Answer(Action<Action> raise)
     {
-        if (file is null)
-            return;
         string address = AddressOf(dataFolder);
         try
         {
@@ -103,7 +140,7 @@ internal sealed class InstanceLock(FileStream? file, string dataFolder) : IDispo
                 Log.Warn($"Cannot remove the address of this copy: {exception.Message}");
             }
         }
-        file?.Dispose();
+        file.Dispose();
     }
 
     private static string AddressOf(string dataFolder) => Path.Combine(dataFolder, "running.sock");

@@ -27,7 +27,7 @@ public static class AtomicFile
             draft = Path.Combine(folder, $".{Convert.ToHexStringLower(Guid.NewGuid().ToByteArray(), 0, 4)}{DraftEnding}");
             try
             {
-                stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                stream = OpenFile.ToCreate(draft);
                 break;
             }
             catch (IOException) when (Path.Exists(draft) || FileKinds.IsLink(draft))

@@ -11,14 +11,27 @@ public sealed class ContentFolder(string root)
 {
     public string PathOf(string name) => Path.Combine(root, name);
 
-    public byte[] ReadBytes(string name) => Read(name, path => File.ReadAllBytes(OnlyFile(path)));
+    public byte[] ReadBytes(string name) => Read(name, path =>
+    {
+        using var file = OnlyFile(path);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    });
 
-    public string ReadText(string name) => Read(name, path => File.ReadAllText(OnlyFile(path)));
+    public string ReadText(string name) => Read(name, path =>
+    {
+        using var reader = new StreamReader(OnlyFile(path));
+        return reader.ReadToEnd();
+    });
 
-    public Stream Open(string name) => Read(name, path => File.OpenRead(OnlyFile(path)));
+    public Stream Open(string name) => Read(name, OnlyFile);
 
     public T ReadJson<T>(string name, JsonTypeInfo<T> shape) => Read(name, path =>
-        JsonSerializer.Deserialize(File.ReadAllBytes(OnlyFile(path)), shape) ?? throw new JsonException("null"));
+    {
+        using var file = OnlyFile(path);
+        return JsonSerializer.Deserialize(file, shape) ?? throw new JsonException("null");
+    });
 
     /// <summary>The names, without their ending, of one folder's files of one kind, in order.</summary>
     public string[] List(string folder, string ending) => Read(folder, path => Directory
@@ -28,9 +41,8 @@ public sealed class ContentFolder(string root)
         .ToArray());
 
     /// <summary>A pipe would keep the start waiting for ever, and a device would never end.</summary>
-    private static string OnlyFile(string path) => FileKinds.Of(path) is FileKind.File or FileKind.Missing
-        ? path
-        : throw new IOException("it is not a file");
+    private static FileStream OnlyFile(string path) =>
+        OpenFile.ToRead(path) ?? throw new FileNotFoundException($"Could not find file '{path}'.");
 
     private T Read<T>(string name, Func<string, T> read)
     {

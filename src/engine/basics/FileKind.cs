@@ -12,7 +12,10 @@ public enum FileKind
     Other,
 }
 
-/// <summary>What a path names, links followed. The runtime tells files, folders and nothing else apart.</summary>
+/// <summary>
+/// What a path names, links followed. The runtime tells files, folders and nothing else apart. A name that the system
+/// refuses to look at is reported as the system says, not taken for one that is missing.
+/// </summary>
 public static class FileKinds
 {
     private const int TypeBits = 0xF000, RegularFile = 0x8000, Directory = 0x4000;
@@ -37,32 +40,65 @@ public static class FileKinds
                 : System.IO.File.Exists(path) ? FileKind.File
                 : FileKind.Missing,
             -1 => FileKind.Missing,
-            var bits when (bits & TypeBits) == RegularFile => FileKind.File,
-            var bits when (bits & TypeBits) == Directory => FileKind.Folder,
-            _ => FileKind.Other,
+            int bits => KindOf(bits),
         };
     }
+
+    /// <summary>What a file that is open is, asked of the open file itself.</summary>
+    internal static FileKind OfOpen(int descriptor)
+    {
+        const int WholeDescriptor = 0x1000;
+        var buffer = new byte[256];
+        int result = OperatingSystem.IsMacOS()
+            ? OpenStat(descriptor, buffer)
+            : Statx(descriptor, [0], WholeDescriptor, TypeWanted, buffer);
+        return result == 0 ? KindOf(BitConverter.ToUInt16(buffer, OperatingSystem.IsMacOS() ? 4 : 28)) : FileKind.Other;
+    }
+
+    private static FileKind KindOf(int bits) => (bits & TypeBits) switch
+    {
+        RegularFile => FileKind.File,
+        Directory => FileKind.Folder,
+        _ => FileKind.Other,
+    };
+
+    private const int TypeWanted = 1;
 
     // The layout of statx is the same on every processor; the mode is a 16-bit field at byte 28.
     private static int? LinuxMode(string path)
     {
-        const int CurrentFolder = -100, TypeWanted = 1;
+        const int CurrentFolder = -100;
         var buffer = new byte[256];
-        return Statx(CurrentFolder, Terminated(path), 0, TypeWanted, buffer) == 0 ? BitConverter.ToUInt16(buffer, 28) : -1;
+        return Statx(CurrentFolder, Terminated(path), 0, TypeWanted, buffer) == 0
+            ? BitConverter.ToUInt16(buffer, 28)
+            : Failed(path);
     }
 
     // The stat of 64-bit macOS has its 16-bit mode at byte 4.
     private static int? MacMode(string path)
     {
         var buffer = new byte[256];
-        return Stat(Terminated(path), buffer) == 0 ? BitConverter.ToUInt16(buffer, 4) : -1;
+        return Stat(Terminated(path), buffer) == 0 ? BitConverter.ToUInt16(buffer, 4) : Failed(path);
     }
 
-    [DllImport("libc", EntryPoint = "statx")]
+    /// <summary>Only "no such file" means missing: a refusal is not an absence.</summary>
+    private static int Failed(string path)
+    {
+        const int NoSuchFile = 2, NotAFolder = 20;
+        int error = Marshal.GetLastPInvokeError();
+        return error is NoSuchFile or NotAFolder
+            ? -1
+            : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int folder, byte[] path, int flags, uint mask, [Out] byte[] buffer);
 
-    [DllImport("libc", EntryPoint = "stat")]
+    [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
     private static extern int Stat(byte[] path, [Out] byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static extern int OpenStat(int descriptor, [Out] byte[] buffer);
 
     private static byte[] Terminated(string path) => [.. System.Text.Encoding.UTF8.GetBytes(path), 0];
 }

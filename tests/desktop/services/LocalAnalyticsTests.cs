@@ -46,6 +46,22 @@ public class LocalAnalyticsTests
         }
     }
 
+    [Theory]
+    [InlineData("events.csv", 1 << 20)]
+    [InlineData("events.old.csv", 12)]
+    public void a_link_planted_at_a_file_of_events_is_never_written_through(string planted, int capacity)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["victim"], "kept");
+        File.CreateSymbolicLink(folder[planted], folder["victim"]);
+
+        var file = new CappedFile(folder["events.csv"], heading: "n\n", capacity);
+        for (int line = 10; line < 20; line++)
+            file.Append($"{line}");
+
+        Assert.Equal("kept", File.ReadAllText(folder["victim"]));
+    }
+
     [Fact]
     public void a_file_stays_within_its_cap_and_one_that_cannot_be_written_is_no_error()
     {

@@ -49,7 +49,8 @@ public class MusicTests : TestWorld
         List<string> files = [];
         World.Audio.Output = new Mixer(file =>
         {
-            string name = ((FileStream)file).Name;
+            // Content is opened by its number, so the stream knows no name; the system does.
+            string name = new FileInfo($"/proc/self/fd/{((FileStream)file).SafeFileHandle.DangerousGetHandle()}").LinkTarget!;
             file.Dispose();
             if (!files.Contains(name))
                 files.Add(name);

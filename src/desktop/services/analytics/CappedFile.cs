@@ -1,24 +1,26 @@
+using System.Text;
+
 namespace Tilewright.Desktop;
 
 /// <summary>A file of lines that is set aside when it is full, in place of the one set aside before.</summary>
 internal sealed class CappedFile(string path, string heading = "", long capacity = 1 << 20)
 {
-    /// <summary>A line that the disk will not take is lost without a word.</summary>
+    /// <summary>A line that the disk will not take, or a name that holds a link or a pipe, loses it without a word.</summary>
     public void Append(string line)
     {
-        // Opening a pipe to write waits for a reader that may never come.
-        if (FileKinds.Of(path) is FileKind.Other)
-            return;
         try
         {
-            var file = new FileInfo(path);
-            bool isFull = file.Exists && file.Length + line.Length >= capacity;
-            bool isNew = isFull || !file.Exists || file.Length == 0;
-            if (isFull)
-                File.Move(path, Path.ChangeExtension(path, $"old{file.Extension}"), overwrite: true);
-
-            file.Directory?.Create();
-            File.AppendAllText(path, $"{(isNew ? heading : "")}{line}\n");
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var file = OpenFile.ToAppend(path);
+            if (file.Length > 0 && file.Length + line.Length >= capacity)
+            {
+                file.Dispose();
+                // A rename replaces what the name held, and never writes through it.
+                File.Move(path, Path.ChangeExtension(path, $"old{Path.GetExtension(path)}"), overwrite: true);
+                file = OpenFile.ToAppend(path);
+            }
+            using (file)
+                file.Write(Encoding.UTF8.GetBytes($"{(file.Length == 0 ? heading : "")}{line}\n"));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -61,7 +61,8 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
     public Task<object> Load(string key) => Task.Run<object>(async () =>
     {
         await Fetch(key);
-        return new AudioClip(key, () => File.OpenRead(PathOf(key)), isStreamed: true);
+        return new AudioClip(
+            key, () => OpenFile.ToRead(PathOf(key)) ?? throw new FileNotFoundException(PathOf(key)), isStreamed: true);
     });
 
     public void Dispose() => _origin.Dispose();
@@ -79,8 +80,7 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
     {
         try
         {
-            // A pipe put in its place would keep the start waiting.
-            return FileKinds.Of(path) == FileKind.File ? File.ReadAllBytes(path) : [];
+            return OpenFile.ReadAllOrNothing(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -103,8 +103,8 @@ internal sealed partial class AssetCatalogue(string address, string cacheFolder,
             return UnknownSize;
         try
         {
-            using var file = File.OpenRead(PathOf(key));
-            if (Matches(entry, file))
+            using var file = OpenFile.ToRead(PathOf(key));
+            if (file is not null && Matches(entry, file))
                 return 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }

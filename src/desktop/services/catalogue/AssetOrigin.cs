@@ -19,7 +19,7 @@ internal sealed class AssetOrigin(string address, TimeProvider clock) : IDisposa
         using var silence = new CancellationTokenSource(Patience, clock);
         await using var file = IsRemote
             ? await _http.Value.GetStreamAsync($"{address.TrimEnd('/')}/{name}", silence.Token)
-            : File.OpenRead(Path.Combine(address, name));
+            : OpenFile.ToRead(Path.Combine(address, name)) ?? throw new FileNotFoundException(name);
 
         var bytes = new MemoryStream(file.CanSeek ? (int)Math.Min(file.Length, mostBytes) : 0);
         var block = new byte[64 * 1024];

@@ -127,13 +127,12 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
         try
         {
             // A link among the files is passed over; a link on the way to them is refused.
-            if (FileKinds.IsLink(path) || FileKinds.Of(Inside(path)) is not FileKind.File)
+            if (FileKinds.IsLink(path))
                 return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            return stream.Length <= LargestFile ? JsonSerializer.Deserialize(stream, shape) : null;
+            using var stream = OpenFile.ToRead(Inside(path), throughLinks: false);
+            return stream is null || stream.Length > LargestFile ? null : JsonSerializer.Deserialize(stream, shape);
         }
-        catch (Exception exception)
-            when (exception is JsonException or FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception exception) when (exception is JsonException or NotAFileException)
         {
             return null;
         }

@@ -51,7 +51,11 @@ internal sealed class InProcessTimers(TimeProvider clock, string ownerPath, stri
     private bool IsOwner()
     {
         string owner = edition;
-        TryOwnerFile(() => owner = FileKinds.Of(ownerPath) is FileKind.Other ? "" : File.ReadAllText(ownerPath));
+        TryOwnerFile(() =>
+        {
+            using var file = OpenFile.ToRead(ownerPath);
+            owner = file is null ? edition : new StreamReader(file).ReadToEnd();
+        });
         return owner == edition;
     }
 

@@ -18,10 +18,8 @@ public sealed partial class PersistentDataController
         AtomicFile.RemoveDrafts(Path.GetDirectoryName(Path.GetFullPath(path))!, clock.GetUtcNow().UtcDateTime);
         try
         {
-            // Opening a pipe would wait for ever, and a folder cannot be read; either is set aside.
-            if (FileKinds.Of(path) is FileKind.Folder or FileKind.Other)
-                throw new IOException("the save is not a file");
-            using var stream = File.OpenRead(path);
+            // A folder or a pipe in its place is set aside, as an unreadable file is.
+            using var stream = OpenFile.ToRead(path) ?? throw new FileNotFoundException(path);
             Log.Info($"PersistentDataController, load, _persistent_data_path: {path}.");
             _file._is_unreadable = !verify_and_load_if_longer_play_time(stream);
         }
