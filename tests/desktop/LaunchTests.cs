@@ -97,6 +97,21 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.True(File.Exists(first.Home["data/tilewright/sliding_numbers/a13cf0ea8108fcd8"]));
     }
 
+    [Fact]
+    public void a_second_start_while_the_first_is_still_starting_waits_for_it_and_brings_it_to_the_front()
+    {
+        using var first = new RunningProgram(display, RunningProgram.Game);
+        string data = $"XDG_DATA_HOME={first.Home["data"]}";
+        first.WaitUntil(() => File.Exists(first.Home["data/tilewright/sliding_numbers/running.lock"]), "the lock");
+
+        using var second = new RunningProgram(display, RunningProgram.Game, "", data);
+
+        Assert.Equal(0, second.WaitForExit());
+        Assert.Equal(
+            "info: Sliding Numbers is already running; its window was brought to the front.", Assert.Single(second.Log));
+        first.WaitFor("info: A second start brought the window to the front.");
+    }
+
     [Theory]
     [InlineData("HUP")]
     [InlineData("TERM")]

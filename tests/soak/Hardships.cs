@@ -12,7 +12,7 @@ public static class Hardships
     public static (string Name, Action Run)[] All =>
     [
         .. ((Action[])[ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag,
-            HangUpOnASlowDisk, HungQuit, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
+            HangUpOnASlowDisk, HungQuit, EarlySecondStart, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
             .Select(hardship => (hardship.Method.Name, hardship)),
         .. ((int[])[70, 150, 400]).Select(delay => ($"SlowSyncs {delay} ms", (Action)(() => SlowSyncs(delay)))),
         .. ((string[])["mkfifo", "mkdir"]).Select(make =>
@@ -53,6 +53,20 @@ public static class Hardships
         Assert.InRange(watch.Elapsed.TotalSeconds, 0, 8);
         Assert.Matches("^error: the last save did not finish within 6 s", Assert.Single(errors));
         Assert.Equal(1u, LevelsWon(game.DataFolder));
+    }
+
+    /// <summary>Started again before the first copy has shown its window.</summary>
+    private static void EarlySecondStart()
+    {
+        using var game = Start();
+        game.Program.WaitUntil(() => File.Exists(Path.Combine(game.DataFolder, "running.lock")), "the lock");
+        using (var second = game.StartAgain())
+        {
+            Assert.Equal(0, second.WaitForExit());
+            Assert.Matches("^info: .* is already running; its window was brought to the front", Assert.Single(second.Log));
+        }
+        game.Program.WaitFor("info: A second start brought the window to the front.");
+        WinAndKeepIt(game);
     }
 
     /// <summary>Set aside as an unreadable save is, and the new record is saved in its place.</summary>
@@ -96,14 +110,24 @@ public static class Hardships
             Assert.Single(game.Program.Log));
     }
 
-    /// <summary>Links at the names that drafts once had, in the data folder and in the cloud folder.</summary>
+    /// <summary>
+    /// Links at every name the game writes beside the save, and at the names that drafts once had, in the data folder
+    /// and in the cloud folder. What they lead to is neither written nor made.
+    /// </summary>
     private static void PlantedLinks()
     {
+        string[] written =
+        [
+            "$0/analytics.jsonl", "$0/analytics.csv", "$0/analytics.old.jsonl", "$0/analytics.old.csv",
+            "$0/running.sock", "$0/../reminders-owner",
+        ];
         using var game = Start(
             setting: "TILEWRIGHT_CLOUD_DIR=cloud",
             prepare: $"""
                 export SDL_AUDIO_DRIVER=dummy; echo kept >victim; players=cloud/{Edition}/players; mkdir -p $players
                 ln -s "$PWD/victim" "$0/{Save}.tmp"; ln -s "$PWD/victim" "$players/$(id -un).json.tmp"
+                ln -s "$PWD/made" "$0/running.lock"
+                for name in {string.Join(' ', written)}; do ln -s "$PWD/victim" "$name"; done
                 """);
         game.Press("Progress");
         game.Press("Sign in");
@@ -111,6 +135,7 @@ public static class Hardships
         game.Press("Back");
         WinAndKeepIt(game);
         Assert.Equal("kept\n", File.ReadAllText(game.Program.Home["victim"]));
+        Assert.False(Path.Exists(game.Program.Home["made"]));
         Assert.Single(Directory.GetFiles(game.Program.Home[$"cloud/{Edition}/saved_games/gamesave_default"], "*.json"));
     }
 

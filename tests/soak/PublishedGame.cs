@@ -6,6 +6,7 @@ namespace Tilewright.Tests;
 public sealed class PublishedGame : IDisposable
 {
     private readonly VirtualDisplay _display = VirtualDisplay.WithoutWindowManager();
+    private readonly string _edition;
 
     /// <param name="setting">An environment variable, as NAME=value.</param>
     /// <param name="prepare">A shell command to run first; $0 is the data folder.</param>
@@ -14,6 +15,7 @@ public sealed class PublishedGame : IDisposable
         string edition, byte[]? save = null, string setting = "SDL_AUDIO_DRIVER=dummy", string prepare = ":",
         bool hasOwnMounts = false)
     {
+        _edition = edition;
         var home = new TempFolder();
         DataFolder = home[$"data/tilewright/{edition}"];
         if (save is not null)
@@ -26,6 +28,11 @@ public sealed class PublishedGame : IDisposable
     }
 
     public RunningProgram Program { get; }
+
+    /// <summary>Starts the program again on the same data folder.</summary>
+    public RunningProgram StartAgain() => new(_display, new(),
+        [$"XDG_DATA_HOME={Program.Home["data"]}", "SDL_AUDIO_DRIVER=dummy"],
+        [Path.Combine(Repository.Root, "artifacts/publish/tilewright"), _edition]);
 
     public HeadlessGame Twin { get; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Tilewright.Desktop;
@@ -16,6 +17,7 @@ internal sealed class InstanceLock(FileStream file, string dataFolder) : IDispos
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ConnectionRetry = TimeSpan.FromMilliseconds(50);
 
     private Socket? _listener;
 
@@ -86,11 +88,20 @@ internal sealed class InstanceLock(FileStream file, string dataFolder) : IDispos
     /// <summary>Asks the copy that holds the lock to bring its window to the front; says whether it did.</summary>
     public static bool AskToRaise(string dataFolder)
     {
+        var waited = Stopwatch.StartNew();
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.ReceiveTimeout = socket.SendTimeout = (int)Patience.TotalMilliseconds;
-            socket.Connect(new UnixDomainSocketEndPoint(AddressOf(dataFolder)));
+            // A copy that is still starting listens from its first picture on.
+            Socket? connected;
+            while ((connected = TryConnect(AddressOf(dataFolder))) is null)
+            {
+                if (waited.Elapsed > Patience)
+                    return false;
+                Thread.Sleep(ConnectionRetry);
+            }
+            using var socket = connected;
+            socket.SendTimeout = (int)Patience.TotalMilliseconds;
+            socket.ReceiveTimeout = (int)Math.Max(1, (Patience - waited.Elapsed).TotalMilliseconds);
             socket.Send([Raise]);
             var answer = new byte[1];
             return socket.Receive(answer) == 1 && answer[0] == Raise;
@@ -99,6 +110,21 @@ internal sealed class InstanceLock(FileStream file, string dataFolder) : IDispos
         catch (Exception exception) when (exception is SocketException or IOException or ArgumentException)
         {
             return false;
+        }
+    }
+
+    private static Socket? TryConnect(string address)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(address));
+            return socket;
+        }
+        catch (SocketException)
+        {
+            socket.Dispose();
+            return null;
         }
     }
 
