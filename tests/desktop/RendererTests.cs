@@ -223,7 +223,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void scenery_drifting_by_less_than_a_pixel_and_fades_are_drawn_less_often_and_stop_where_they_are()
+    public void scenery_drifting_by_less_than_a_pixel_and_fades_are_drawn_less_often_beside_other_changes_and_stop_where_they_are()
     {
         // A world unit is 48 pixels: the first moves a quarter of a pixel a frame, the second two pixels. The third
         // stays, and fades; the fourth drifts as the first does, and fades.
@@ -237,47 +237,60 @@ public sealed class RendererTests
         World.Root.Children.Add(fading);
         var picture = new DrawList(World);
 
-        var (drawnWhileDrifting, drawnWhileQuick, drawnWhileFading, drawnWhileTwinkling, shown, whole) =
-            Screenshot.WithRenderer(renderer =>
+        var (drifted, faded, twinkled, alone, shown, whole) = Screenshot.WithRenderer(renderer =>
         {
             var target = renderer.Target();
             bool fresh = true;
             Frames(1, () => { });
-            int drifted = Frames(19, () => drifting.LocalPosition += new Vector3(0.25f / 48, 0, 0));
-            int quickly = Frames(20, () => quick.LocalPosition += new Vector3(2f / 48, 0, 0));
-            int faded = Frames(20, () => fading.Color = fading.Color with { A = fading.Color.A - 0.02f });
-            int twinkled = Frames(20, () =>
-            {
-                twinkling.LocalPosition += new Vector3(0.25f / 48, 0, 0);
-                twinkling.Color = twinkling.Color with { A = twinkling.Color.A - 0.02f };
-            });
+            int drifted = Frames(19, Drift);
+            Frames(1, () => { });
+            int faded = Frames(20, Fade);
+            Frames(1, () => { });
+            int twinkled = Frames(20, Twinkle);
+            Frames(1, () => { });
+
+            // Alone, each is drawn in every frame, or the picture would stand still while something moves.
+            int[] alone = [Frames(19, Drift, besideQuick: false), Frames(20, Fade, besideQuick: false)];
             Frames(2, () => { });
-            var result = (drifted, quickly, faded, twinkled, renderer.Shown(), renderer.Capture(picture, 540, 960));
+            var result = (drifted, faded, twinkled, alone, renderer.Shown(), renderer.Capture(picture, 540, 960));
             target.Dispose();
             return result;
 
-            int Frames(int count, Action move)
+            // How many frames drew it, besides the quick one's part when that moves too.
+            int Frames(int count, Action move, bool besideQuick = true)
             {
                 int drawn = 0;
                 for (int frame = 0; frame < count; frame++)
                 {
                     move();
+                    if (besideQuick)
+                        quick.LocalPosition += new Vector3((frame % 2 == 0 ? 2f : -2f) / 48, 0, 0);
                     _test.Frame();
                     picture.Collect();
                     renderer.Draw(picture, target.Sized(540, 960), backBufferAge: fresh ? 0 : 1);
                     fresh = false;
-                    drawn += renderer.Drawn.Count > 0 ? 1 : 0;
+                    drawn += renderer.Drawn.Count > (besideQuick ? 1 : 0) ? 1 : 0;
                 }
 
                 return drawn;
             }
         });
 
-        Assert.InRange(drawnWhileDrifting, 3, 5);
-        Assert.Equal(20, drawnWhileQuick);
-        Assert.Equal(10, drawnWhileFading);
-        Assert.Equal(10, drawnWhileTwinkling);
+        Assert.InRange(drifted, 3, 5);
+        Assert.Equal(10, faded);
+        Assert.Equal(10, twinkled);
+        Assert.Equal([19, 20], alone);
         Assert.Equal(whole.Pixels, shown.Pixels);
+
+        void Drift() => drifting.LocalPosition += new Vector3(0.25f / 48, 0, 0);
+
+        void Fade() => fading.Color = fading.Color with { A = fading.Color.A - 0.02f };
+
+        void Twinkle()
+        {
+            twinkling.LocalPosition += new Vector3(0.25f / 48, 0, 0);
+            twinkling.Color = twinkling.Color with { A = twinkling.Color.A - 0.02f };
+        }
     }
 
     [Fact]

@@ -74,6 +74,9 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     // before the run it went from in front of.
     private readonly List<(Box Box, int After, float Order)> _log = [];
     private readonly List<Box> _changedBeneath = [];
+
+    // The quads held back where they were drawn, each by its run and its place among the frame's quads.
+    private readonly List<(int Run, int Quad)> _held = [];
     private int _beneathNow;
     private float _beneathFading;
     private float _runFading;
@@ -127,6 +130,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         _covers.Clear();
         _overCovers.Clear();
         _log.Clear();
+        _held.Clear();
         _times.Clear();
         (_beneathNow, _mostFading) = (-1, (-1, 0));
 
@@ -151,7 +155,11 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         vertices.CopyTo(_drawn);
         _drawnCount = vertices.Length;
         if (!whole)
+        {
             CompareWith(vertices);
+            if (_log.Count == 0)
+                DrawHeldWhereTheyStand(vertices);
+        }
 
         // Covers are found where their quads are drawn, held or not, and only then hide what changed.
         FindCovers(list.Backdrop, 0, view, viewport, 0);
@@ -546,15 +554,17 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
     }
 
     /// <summary>Two quads at one place in the walk that differ: held where they drifted or faded, or changed.</summary>
+    /// <param name="quad">The quad's place among the frame's quads.</param>
     private void CompareQuads(
         RunRecord run, int index, ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now,
-        ReadOnlySpan<QuadVertex> truth, Span<QuadVertex> toDraw)
+        ReadOnlySpan<QuadVertex> truth, int quad)
     {
         // Drifting less than a pixel covers staying put and fading as well, so the backdrop asks only that.
         if (run.Key.Pass == 0 ? Drifts(drawn, now, truth, run) : Fades(drawn, now, truth))
         {
             // Where the run reaches is where it is drawn.
-            drawn.CopyTo(toDraw);
+            drawn.CopyTo(_drawn.AsSpan(quad * 4, 4));
+            _held.Add((index, quad));
             var (low, high) = BoxOf(drawn, run.Projection);
             ref var record = ref CollectionsMarshal.AsSpan(_runs)[index];
             record = record with { Low = Vector2.Min(record.Low, low), High = Vector2.Max(record.High, high) };
@@ -565,6 +575,28 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
         float area = IncludeQuad(now, run.Projection, index);
         if (StaysPut(drawn, now))
             _runFading += area;
+    }
+
+    /// <summary>
+    /// Where nothing changed but what is held back, the frame would show the last picture again while something on the
+    /// screen moves. Those quads are drawn where they stand instead, which costs only their boxes.
+    /// </summary>
+    private void DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
+    {
+        // What changes in colour alone is weighed for the run to keep a picture under, as in a frame that draws it.
+        var (run, fading) = (-1, 0f);
+        foreach (var (index, quad) in _held)
+        {
+            if (index != run)
+                (run, fading) = (index, 0);
+            var drawn = _drawn.AsSpan(quad * 4, 4);
+            var truth = vertices.Slice(quad * 4, 4);
+            IncludeQuad(drawn, _runs[run].Projection, run);
+            float area = IncludeQuad(truth, _runs[run].Projection, run);
+            if (StaysPut(drawn, truth) && (fading += area) > _mostFading.Area)
+                _mostFading = (run, fading);
+            truth.CopyTo(drawn);
+        }
     }
 
     /// <summary>
@@ -1193,7 +1225,7 @@ internal sealed class FrameDamage(MaterialBinder materials, TextureCache texture
 
         public void Differ(int now, int before) => damage.CompareQuads(
             _run, index, Before(before), Now(now), damage._lastTrue.AsSpan((_lastFirst + before) * 4, 4),
-            damage._drawn.AsSpan((_run.First + now) * 4, 4));
+            _run.First + now);
 
         public void Came(int now) => damage.IncludeQuad(Now(now), _run.Projection, index);
 
