@@ -35,11 +35,23 @@ internal static class Launcher
             log.Abandon(exception.Message);
             return Failed;
         }
+        catch (OutOfMemoryException)
+        {
+            log.Abandon("there is not enough memory to play");
+            return Failed;
+        }
+        // A library that the system cannot load, or loads without what the game asks of it.
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.Abandon(exception.Message.Split('\n')[0].Trim());
+            return Failed;
+        }
     }
 
     private static int Play(
         Edition edition, ContentFolder content, StandardErrorLog log, Action<World, DesktopApp, Edition> build)
     {
+        SystemLimits.Check();
         UserFolders.CheckNames();
         var app = new DesktopApp(edition, log);
         using var onlyCopy = InstanceLock.TryAcquire(app.DataFolder);

@@ -15,6 +15,8 @@ public static class Hardships
             HangUpOnASlowDisk, HungQuit, EarlySecondStart, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
             .Select(hardship => (hardship.Method.Name, hardship)),
         .. ((int[])[70, 150, 400]).Select(delay => ($"SlowSyncs {delay} ms", (Action)(() => SlowSyncs(delay)))),
+        .. ((string[])["-n 16", "-n 32", "-v 1000000", "-v 3000000"]).Select(limit =>
+            ($"TooLittle {limit}", (Action)(() => TooLittle(limit)))),
         .. ((string[])["mkfifo", "mkdir"]).Select(make =>
             ($"NoFileInPlaceOfTheSave {make}", (Action)(() => NoFileInPlaceOfTheSave(make)))),
         .. WallClock.All,
@@ -52,6 +54,17 @@ public static class Hardships
         string[] errors = game.Quit(exit: 1);
         Assert.InRange(watch.Elapsed.TotalSeconds, 0, 8);
         Assert.Matches("^error: the last save did not finish within 6 s", Assert.Single(errors));
+        Assert.Equal(1u, LevelsWon(game.DataFolder));
+    }
+
+    /// <summary>Too few open files or too little memory is said as it is, and blames no display.</summary>
+    private static void TooLittle(string limit)
+    {
+        using var game = Start(prepare: $"ulimit {limit}");
+        Assert.Equal(1, game.Program.WaitForExit());
+        string what = limit.StartsWith("-n") ? "open files" : "of memory";
+        Assert.Matches($"^error: the game needs .* {what} and is allowed .* \\(ulimit {limit[..2]}\\)$",
+            Assert.Single(game.Program.Log));
         Assert.Equal(1u, LevelsWon(game.DataFolder));
     }
 
