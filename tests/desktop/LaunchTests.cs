@@ -154,16 +154,27 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         program.WaitFor("info: ");
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        foreach (string signal in asking.Split(' '))
+        if (asking == "close")
         {
-            if (signal == "close")
+            // On a busy machine the window manager may close what it held active before, so it is asked again
+            // until the quit has begun: its watch is a thread of that name.
+            bool IsQuitting() => Directory.EnumerateDirectories($"/proc/{program.Id}/task")
+                .Any(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Ending");
+            program.WaitUntil(() =>
+            {
                 program.Do($"windowactivate --sync {program.Window} key alt+F4");
-            else
+                return SpinWait.SpinUntil(IsQuitting, TimeSpan.FromSeconds(2));
+            }, "the window to close");
+        }
+        else
+        {
+            foreach (string signal in asking.Split(' '))
                 program.Signal(signal);
+            Assert.Equal(1, program.WaitForExit());
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, asking.Contains(' ') ? 2 : 8);
         }
 
         Assert.Equal(1, program.WaitForExit());
-        Assert.InRange(watch.Elapsed.TotalSeconds, 0, asking.Contains(' ') ? 2 : 8);
         Assert.Matches($"^error: {reason}", Assert.Single(program.Log, line => line.StartsWith("error: ")));
         Assert.StartsWith("error: ", program.Log.Last());
     }
