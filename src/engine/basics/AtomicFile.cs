@@ -11,6 +11,19 @@ public static class AtomicFile
     /// </summary>
     private static readonly TimeSpan DraftLifetime = TimeSpan.FromMinutes(1);
 
+    // Follows the flow of execution into workers, as the log does, so that one test's names reach no other.
+    private static readonly AsyncLocal<Func<string, string>?> ChosenNames = new();
+
+    /// <summary>
+    /// Where the names of drafts come from, given the folder, such as ".0badf00d.tmp", in place of chance: a test that
+    /// plants something at the next name shows that it is never opened.
+    /// </summary>
+    public static Func<string, string>? DraftNames
+    {
+        get => ChosenNames.Value;
+        set => ChosenNames.Value = value;
+    }
+
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -24,7 +37,8 @@ public static class AtomicFile
         FileStream stream;
         while (true)
         {
-            draft = Path.Combine(folder, $".{Convert.ToHexStringLower(Guid.NewGuid().ToByteArray(), 0, 4)}{DraftEnding}");
+            draft = Path.Combine(folder, DraftNames?.Invoke(folder)
+                ?? $".{Convert.ToHexStringLower(Guid.NewGuid().ToByteArray(), 0, 4)}{DraftEnding}");
             try
             {
                 stream = OpenFile.ToCreate(draft);

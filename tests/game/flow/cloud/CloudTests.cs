@@ -115,7 +115,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Theory]
-    [InlineData("players/player.json.tmp")]
+    [InlineData("players/.0badf00d.tmp")]
     [InlineData("players")]
     [InlineData("saved_games")]
     [InlineData("saved_games/gamesave_default")]
@@ -127,6 +127,9 @@ public sealed class CloudTests : IDisposable
         File.WriteAllText(kept, "not the game's");
         string link = _folder[$"cloud/{planted}"];
         Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        // The first draft written in the cloud folder is drawn at the planted name.
+        if (planted.EndsWith(".tmp"))
+            AtomicFile.DraftNames = Planted.NamesAfter(link);
         if (Path.HasExtension(planted))
             File.CreateSymbolicLink(link, kept);
         else

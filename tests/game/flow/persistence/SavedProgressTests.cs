@@ -125,20 +125,21 @@ public sealed class SavedProgressTests : IDisposable
     }
 
     [Fact]
-    public void a_link_planted_where_a_draft_was_written_is_not_written_through()
+    public void a_link_planted_where_the_next_draft_will_be_written_is_not_written_through()
     {
         new Computer(SavePath).Play(2);
         string elsewhere = _folder["elsewhere"];
         File.WriteAllText(elsewhere, "not the game's");
-        File.CreateSymbolicLink($"{SavePath}.tmp", elsewhere);
-        foreach (string draft in Directory.GetFiles(_folder.Path, ".*.tmp"))
-            File.Delete(draft);
+        // Planted after the start, which would clear it away with the drafts of writers that died.
+        var computer = new Computer(SavePath);
+        File.CreateSymbolicLink(_folder[".0badf00d.tmp"], elsewhere);
+        AtomicFile.DraftNames = Planted.NamesAfter(_folder[".0badf00d.tmp"]);
 
-        new Computer(SavePath).Play(3);
+        computer.Play(3);
 
         Assert.Equal("not the game's", File.ReadAllText(elsewhere));
+        Assert.Equal([_folder[".0badf00d.tmp"]], Directory.GetFiles(_folder.Path, ".*.tmp"));
         Assert.Equal(5, new Computer(SavePath).SecondsPlayed);
-        Assert.Empty(Directory.GetFiles(_folder.Path, ".*.tmp"));
     }
 
     [Theory]
