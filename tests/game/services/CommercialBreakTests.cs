@@ -69,6 +69,24 @@ public class CommercialBreakTests
         IsBackWithOneHint(game);
     }
 
+    [Theory]
+    [InlineData(-3600)]
+    [InlineData(+3600)]
+    public void the_count_down_lasts_its_five_seconds_whatever_the_wall_clock_is_set_to(int set_by_seconds)
+    {
+        using var game = InBreak(prepare: (game, platform) =>
+        {
+            game.Advertising.IsSupported = false;
+            return platform;
+        });
+        game.Wait(0.8f);
+        game.Clock.SetWallClock(TimeSpan.FromSeconds(set_by_seconds));
+        double start = game.World.Time;
+        game.WaitUntil(() => !IsInBreak(game));
+        Assert.InRange(game.World.Time - start, 4.5, 5.4);
+        IsBackWithOneHint(game);
+    }
+
     [Fact]
     public void the_service_is_asked_until_it_starts_and_a_slow_placement_again_after_ninety_seconds()
     {

@@ -76,6 +76,20 @@ public class WindowTests
         Assert.True(game.App.HasQuit);
     }
 
+    [Theory]
+    [InlineData(-60, true)]     // set back a minute between two quick presses: still quick
+    [InlineData(+60, true)]
+    [InlineData(-3600, false)]  // two presses a minute apart, the clock set back an hour: not quick
+    public void how_quick_two_escapes_are_is_not_the_wall_clocks_to_say(int set_by_seconds, bool quick)
+    {
+        using var game = new HeadlessGame();
+        game.PressEscape();
+        game.Clock.SetWallClock(TimeSpan.FromSeconds(set_by_seconds));
+        game.Wait(quick ? 0.5f : 60);
+        game.PressEscape();
+        Assert.Equal(quick, game.App.HasQuit);
+    }
+
     [Fact]
     public void a_locked_bar_leaves_only_the_hint_and_ignores_escape()
     {

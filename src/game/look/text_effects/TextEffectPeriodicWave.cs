@@ -16,7 +16,7 @@ public sealed class TextEffectPeriodicWave(Label text, Component host)
 
     private Routine? _coroutine;
     private Sequence? _wave_all_sequences_last_list;
-    private DateTimeOffset _waiting_for_wave_started_time;
+    private long _waiting_for_wave_started_timestamp;
     private float? _waiting_for_wave_for_seconds;
     private bool _is_text_wave_need_to_be_resumed = true;
 
@@ -35,7 +35,7 @@ public sealed class TextEffectPeriodicWave(Label text, Component host)
         if (_coroutine is null)
             return;
 
-        float waited = (float)(host.World.Clock.GetUtcNow() - _waiting_for_wave_started_time).TotalSeconds;
+        float waited = (float)host.World.Clock.GetElapsedTime(_waiting_for_wave_started_timestamp).TotalSeconds;
         if (is_wave_running)
             _waiting_for_wave_for_seconds = 0;
         else if (_waiting_for_wave_for_seconds is { } wait)
@@ -50,7 +50,7 @@ public sealed class TextEffectPeriodicWave(Label text, Component host)
     {
         while (true)
         {
-            _waiting_for_wave_started_time = host.World.Clock.GetUtcNow();
+            _waiting_for_wave_started_timestamp = host.World.Clock.GetTimestamp();
             _waiting_for_wave_for_seconds ??=
                 host.World.Random.Range(_wave_interval_min_in_seconds, _wave_interval_max_in_seconds);
             yield return Wait.Seconds(_waiting_for_wave_for_seconds.Value);

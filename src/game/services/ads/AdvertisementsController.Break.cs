@@ -48,8 +48,8 @@ public sealed partial class AdvertisementsController
     {
         _is_waiting_in_timeout = true;
         report(ADSPlayingStatus.before);
-        var wait_until_time = now.AddSeconds(_advertisements_before_show_timeout_in_seconds);
-        while (ToolsController.DateTimeIsBefore(now, wait_until_time))
+        long waiting_since = now;
+        while (World.Clock.GetElapsedTime(waiting_since).TotalSeconds < _advertisements_before_show_timeout_in_seconds)
             yield return Wait.NextFrame;
 
         if (_ads_state.FirstOrDefault(entry => entry.is_loaded) is { _ad_type: var placement }

@@ -21,8 +21,8 @@ public sealed partial class AdvertisementsController(Components components, IAdv
     private readonly AdsLoadingStateForType[] _ads_state =
         [new(_advertisements_video_can_skip), new(_advertisements_video_no_skip)];
 
-    // Not local time, or the night the clocks go back would make a break an hour long.
-    private DateTime now => World.Clock.GetUtcNow().UtcDateTime;
+    // The steady clock: a wall clock set back, or the night the clocks go back, would otherwise hold a load for hours.
+    private long now => World.Clock.GetTimestamp();
 
     private bool _is_all_loaded => Array.TrueForAll(_ads_state, static entry => entry.is_loaded);
 
@@ -73,7 +73,8 @@ public sealed partial class AdvertisementsController(Components components, IAdv
                 entry._state = AdsLoadingState.loaded;
                 break;
             case AdsLoadingState.loading
-                when (now - entry._loading_start).TotalSeconds > _wait_for_loading_timeout_in_seconds:
+                when World.Clock.GetElapsedTime(entry._loading_start, now).TotalSeconds
+                    > _wait_for_loading_timeout_in_seconds:
             case AdsLoadingState.not_loading:
                 (entry._state, entry._loading_start) = (AdsLoadingState.loading, now);
                 service.Load(entry._ad_type);
@@ -85,7 +86,7 @@ public sealed partial class AdvertisementsController(Components components, IAdv
     {
         public readonly string _ad_type = ad_type;
         public AdsLoadingState _state;
-        public DateTime _loading_start;
+        public long _loading_start;
 
         public bool is_loaded => _state == AdsLoadingState.loaded;
     }

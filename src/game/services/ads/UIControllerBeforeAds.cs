@@ -11,7 +11,8 @@ public sealed class UIControllerBeforeAds(Components components) : Component
     public required Label _before_ads_count_down_label;
     public required SceneObject _before_ads_count_down_panel;
 
-    private DateTimeOffset _before_ads_count_down_over;
+    // On the steady clock, or a wall clock set back during the count would hold the break for as long.
+    private long _before_ads_count_down_started;
     private bool _before_ads_count_down_is_active;
 
     public void before_ads_count_down_to_exit_start_now()
@@ -19,7 +20,7 @@ public sealed class UIControllerBeforeAds(Components components) : Component
         if (_before_ads_count_down_is_active)
             return;
 
-        _before_ads_count_down_over = World.Clock.GetUtcNow().AddSeconds(_before_ads_count_down_length_in_seconds);
+        _before_ads_count_down_started = World.Clock.GetTimestamp();
         show_seconds(_before_ads_count_down_length_in_seconds);
         _before_ads_count_down_panel.Active = _before_ads_count_down_is_active = true;
         if (IsLive)
@@ -54,7 +55,8 @@ public sealed class UIControllerBeforeAds(Components components) : Component
     }
 
     private float before_ads_count_down_remaining_seconds_to_over() =>
-        (float)(_before_ads_count_down_over - World.Clock.GetUtcNow()).TotalSeconds;
+        _before_ads_count_down_length_in_seconds
+        - (float)World.Clock.GetElapsedTime(_before_ads_count_down_started).TotalSeconds;
 
     private void show_seconds(int seconds) =>
         _before_ads_count_down_label.Text = seconds.ToString(CultureInfo.InvariantCulture);

@@ -9,7 +9,8 @@ public sealed class KeysEvents(Components components) : Component, IUpdate
     public readonly List<ButtonAttachedToHWBack> _back_buttons = [];
 
     private int _back_counter;
-    private DateTimeOffset _last_press_time = DateTimeOffset.MinValue;
+    // On the steady clock: the wall clock set back between two presses would make them one quick double press.
+    private long? _last_press_timestamp;
 
     public void Update()
     {
@@ -40,15 +41,16 @@ public sealed class KeysEvents(Components components) : Component, IUpdate
 
     private void count_towards_quitting()
     {
-        var now = World.Clock.GetUtcNow();
+        long now = World.Clock.GetTimestamp();
         if (++_back_counter >= _min_touches_to_quit)
         {
-            if ((now - _last_press_time).TotalSeconds < _max_interval_between_touches_to_quit_in_seconds)
+            if (_last_press_timestamp is { } last
+                && World.Clock.GetElapsedTime(last, now).TotalSeconds < _max_interval_between_touches_to_quit_in_seconds)
                 components.platform.App.Quit();
             else
                 _back_counter = 1;
         }
 
-        _last_press_time = now;
+        _last_press_timestamp = now;
     }
 }
