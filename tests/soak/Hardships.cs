@@ -12,9 +12,11 @@ public static class Hardships
     public static (string Name, Action Run)[] All =>
     [
         .. ((Action[])[ReadOnlyDataFolder, FullDataFolder, NoAudioDevice, UnusableCloudFolder, ResizedMidDrag,
-            HangUpOnASlowDisk, HungQuit, EarlySecondStart, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
+            HangUpOnASlowDisk, HungQuit, EarlySecondStart, FullLog, PipeInPlaceOfTheLock, PipeInPlaceOfContent, PlantedLinks])
             .Select(hardship => (hardship.Method.Name, hardship)),
         .. ((int[])[70, 150, 400]).Select(delay => ($"SlowSyncs {delay} ms", (Action)(() => SlowSyncs(delay)))),
+        .. ((string[])["2>/dev/full", "2>&-"]).Select(redirection =>
+            ($"UnwritableLog {redirection}", (Action)(() => UnwritableLog(redirection)))),
         .. ((string[])["-n 16", "-n 32", "-v 1000000", "-v 3000000"]).Select(limit =>
             ($"TooLittle {limit}", (Action)(() => TooLittle(limit)))),
         .. ((string[])["mkfifo", "mkdir"]).Select(make =>
@@ -66,6 +68,47 @@ public static class Hardships
         Assert.Matches($"^error: the game needs .* {what} and is allowed .* \\(ulimit {limit[..2]}\\)$",
             Assert.Single(game.Program.Log));
         Assert.Equal(1u, LevelsWon(game.DataFolder));
+    }
+
+    /// <summary>
+    /// Standard error goes to a file on a disk that fills up in play, as a launcher's log in a full home does: the
+    /// lines after that are lost, and nothing else.
+    /// </summary>
+    private static void FullLog()
+    {
+        // The lines reach the test by a reader that ends with the program.
+        using var game = Start(mounts: """
+            mkdir logs; mount -t tmpfs -o size=1m tmpfs logs; : >logs/err
+            tail --pid=$$ -f logs/err >&2 & exec 2>>logs/err
+            """);
+        game.StartLevel();
+        string logs = $"/proc/{game.Program.Id}/root{game.Program.Home["logs"]}";
+        using (var ballast = File.Create(Path.Combine(logs, "ballast")))
+            Assert.Throws<IOException>(() => Fill(ballast));
+        // The last page of the log may still have room.
+        using (var log = new FileStream(Path.Combine(logs, "err"), FileMode.Append))
+            Assert.Throws<IOException>(() => Fill(log));
+
+        var tile = Assert.Single(game.Twin.BoardControl._outside_tiles_list)._tile_control;
+        game.Make(game.Twin.StrokeToCarry(tile, tile._tile_state._position_in_solution));
+        game.Program.WaitUntil(() => LevelsWon(game.DataFolder) == 2, "the win to be saved");
+        Assert.Empty(game.Quit());
+    }
+
+    /// <summary>Nothing of the log can be seen, so the window and the save show that the game plays on.</summary>
+    private static void UnwritableLog(string redirection)
+    {
+        using var game = new PublishedGame(Edition, PlayedSave.Of(Edition), prepare: $"exec {redirection}");
+        _ = game.Program.Window;
+        Assert.Empty(game.Quit());
+        Assert.Equal(1u, LevelsWon(game.DataFolder));
+    }
+
+    private static void Fill(Stream disk)
+    {
+        var block = new byte[1 << 16];
+        for (int written = 0; written < 1 << 10; written++)
+            disk.Write(block);
     }
 
     /// <summary>Started again before the first copy has shown its window.</summary>
