@@ -232,7 +232,7 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
         var clock = new FakeTimeProvider();
         var pacer = new FramePacer(clock, syncRate: 0);
 
-        int[] waits = [.. ((int[])[5, 10, 20, 5, 500, 5]).Select(work =>
+        int[] waits = [.. ((int[])[0, 5, 10, 20, 5, 500, 5]).Select(work =>
         {
             clock.Advance(TimeSpan.FromMilliseconds(work));
             var wait = pacer.NextWait();
@@ -240,8 +240,8 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
             return wait.Milliseconds;
         })];
 
-        // The picture 3 ms late is shown at once, and the next on the beat it would have had.
-        Assert.Equal([11, 6, 0, 8, 0, 11], waits);
+        // The first picture is shown at once. The one 3 ms late is too, and the next on the beat it would have had.
+        Assert.Equal([0, 11, 6, 0, 8, 0, 11], waits);
     }
 
     [Fact]

@@ -8,9 +8,11 @@ namespace Tilewright.Desktop;
 internal sealed class FramePacer(TimeProvider clock, float syncRate)
 {
     // Two clocks near sixty would drift apart and drop a frame now and then, so the display's is left to lead.
-    private readonly TimeSpan _period = TimeSpan.FromSeconds(syncRate is > 58 and < 61 ? 1 / 62.0 : 1 / 60.0);
+    private readonly TimeSpan _period = PeriodFor(syncRate);
     private readonly long _start = clock.GetTimestamp();
-    private TimeSpan _due;
+
+    // The first picture is due at once: it is the one that the start waits for.
+    private TimeSpan _due = -PeriodFor(syncRate);
 
     /// <summary>Takes the next beat, and says how long to sleep before it.</summary>
     public TimeSpan NextWait()
@@ -31,4 +33,7 @@ internal sealed class FramePacer(TimeProvider clock, float syncRate)
             return left > TimeSpan.Zero ? left : TimeSpan.Zero;
         }
     }
+
+    private static TimeSpan PeriodFor(float syncRate) =>
+        TimeSpan.FromSeconds(syncRate is > 58 and < 61 ? 1 / 62.0 : 1 / 60.0);
 }
