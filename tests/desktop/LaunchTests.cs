@@ -9,6 +9,7 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
     [InlineData("../sliding_math", "LANG=C", "no edition")]
     [InlineData("sliding_math wedge_math", "LANG=C", "--help")]
     [InlineData("", "DISPLAY=", "no display")]
+    [InlineData("", "DISPLAY=:999", "the window system on display :999 could not be started")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
     public void a_start_that_cannot_succeed_says_why_in_one_line(string arguments, string setting, string reason)
     {

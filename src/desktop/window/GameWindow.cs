@@ -23,7 +23,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SetHints();
         DriverCache.SwitchOffIfDiskIsFull();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new LaunchException($"there is no display to open a window on ({SDL_GetError()})");
+        {
+            // With a display named, what failed may be anything on the way to it, and the system's words say what.
+            throw new LaunchException(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+                ? $"the window system on display {display} could not be started ({SDL_GetError()})"
+                : $"there is no display to open a window on ({SDL_GetError()})");
+        }
 
         AskForOpenGl();
         int height = StartingHeight();
