@@ -44,8 +44,14 @@ public sealed class DraggingTests
     public void a_wall_and_the_ring_stay_put(int x, int y)
     {
         using var table = Playing("wedge_match_3", "1|border|", Feature.input_dragging, Feature.build_for_match_3);
+        var cell = new Vector2Int(x, y);
 
-        table.Game.Drag(table.Game.PointOn(new Vector2Int(x, y)), table.Game.PointOn(new Vector2Int(3, 1)));
+        // The ring's slim pieces take no press, so this one is made to take one as a wall does: held all the same.
+        var piece = table.Game.TileAt(cell)!;
+        if (piece.Owner.Get<BoxCollider>() is null)
+            piece.Owner.Components.Add(new BoxCollider());
+
+        table.Game.Drag(table.Game.PointOn(cell), table.Game.PointOn(new Vector2Int(3, 1)));
 
         Assert.Equal("1|border|", table.Settle());
         Assert.Equal(0u, table.Game.Levels.get_current_level_data()._touches_amount);
