@@ -29,7 +29,7 @@ internal static unsafe class SystemLimits
         if (space < AddressSpaceNeeded)
         {
             throw new LaunchException(
-                $"the game needs {Gigabytes(AddressSpaceNeeded)} of memory and is allowed {Gigabytes(space)} (ulimit -v)");
+                $"the game needs {Gigabytes(AddressSpaceNeeded)} of address space and is allowed {Gigabytes(space)} (ulimit -v)");
         }
     }
 

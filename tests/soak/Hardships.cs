@@ -59,12 +59,12 @@ public static class Hardships
         Assert.Equal(1u, LevelsWon(game.DataFolder));
     }
 
-    /// <summary>Too few open files or too little memory is said as it is, and blames no display.</summary>
+    /// <summary>Too few open files or too little address space is said as it is, and blames no display.</summary>
     private static void TooLittle(string limit)
     {
         using var game = Start(prepare: $"ulimit {limit}");
         Assert.Equal(1, game.Program.WaitForExit());
-        string what = limit.StartsWith("-n") ? "open files" : "of memory";
+        string what = limit.StartsWith("-n") ? "open files" : "of address space";
         Assert.Matches($"^error: the game needs .* {what} and is allowed .* \\(ulimit {limit[..2]}\\)$",
             Assert.Single(game.Program.Log));
         Assert.Equal(1u, LevelsWon(game.DataFolder));
