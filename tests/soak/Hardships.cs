@@ -167,8 +167,9 @@ public static class Hardships
     }
 
     /// <summary>
-    /// Links at every name the game writes beside the save, and at the names that drafts once had, in the data folder
-    /// and in the cloud folder. What they lead to is neither written nor made.
+    /// Links at every name the game writes beside the save, in the data folder and in the cloud folder. What they lead
+    /// to is neither written nor made. Drafts take names drawn by chance, which nothing outside can foresee, so the tests
+    /// that plant a link where the next draft goes choose its name in the game's own process.
     /// </summary>
     private static void PlantedLinks()
     {
@@ -180,8 +181,7 @@ public static class Hardships
         using var game = Start(
             setting: "TILEWRIGHT_CLOUD_DIR=cloud",
             prepare: $"""
-                export SDL_AUDIO_DRIVER=dummy; echo kept >victim; players=cloud/{Edition}/players; mkdir -p $players
-                ln -s "$PWD/victim" "$0/{Save}.tmp"; ln -s "$PWD/victim" "$players/$(id -un).json.tmp"
+                export SDL_AUDIO_DRIVER=dummy; echo kept >victim; mkdir -p cloud
                 ln -s "$PWD/made" "$0/running.lock"
                 for name in {string.Join(' ', written)}; do ln -s "$PWD/victim" "$name"; done
                 """);
