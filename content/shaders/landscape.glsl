@@ -8,8 +8,8 @@ uniform vec4 Light;
 uniform vec4 Bright;
 uniform vec4 Mist;
 uniform float Aspect;
+uniform float ImageWidth;
 
-const float ImageWidth = 20.48;
 const vec3 Lamp = vec3(1.0, 0.84, 0.5);
 
 vec4 shade()

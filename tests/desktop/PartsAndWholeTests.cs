@@ -82,7 +82,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
     [Fact]
     public void one_scrolling_material_on_runs_of_two_widths_steps_each_at_its_own_rate()
     {
-        var stripes = new Material(TrialScene.Shader("stripes")) { ["Speed"] = 3f };
+        var stripes = TrialScene.Stripes(3);
         var narrow = Patch(Color.White, new(0, 3, 0), -3);
         var between = Patch(Green, new(0, 0, 0), -2);
         var wide = Patch(Color.White, new(0, -3, 0), -1);

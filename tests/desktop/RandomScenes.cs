@@ -19,13 +19,17 @@ public static class RandomScenes
     // A world unit is 96 points, and a point a third of a pixel here.
     private const float UnitPixels = 32;
 
+    // Most things lie still, or only some of the window would be drawn in parts.
     private static readonly Gen<Vector2> Steps = Gen.Select(
-        Gen.OneOf(0f, 0.25f, -0.25f, 0.6f, -0.6f, 1.2f, -3f), Gen.OneOf(0f, 0.3f, -0.6f, 1.2f, 2f),
+        Gen.OneOf(0f, 0f, 0f, 0.25f, -0.25f, 0.6f, -0.6f, 1.2f, -3f), Gen.OneOf(0f, 0f, 0f, 0.3f, -0.6f, 1.2f, 2f),
         (x, y) => new Vector2(x, y));
 
+    // Large enough, some of them, for a part over them to be cut where they are opaque.
+    private static readonly Gen<float> Sizes = Gen.Frequency((3, Gen.Float[8, 80]), (2, Gen.Float[80, 260]));
+
     private static readonly Gen<ScenePatch> Patches = Gen.Select(
-        Gen.Int[-3, 3], Gen.Enum<Look>(), Gen.Float[0, Width], Gen.Float[0, Height], Gen.Float[8, 200],
-        Gen.Float[8, 200], Gen.OneOf(1f, 0.9f, 0.5f), Steps, Gen.OneOf(0f, 0.05f, -0.05f, 0.1f), Gen.Int[0, 4],
+        Gen.Int[-3, 3], Gen.Enum<Look>(), Gen.Float[0, Width], Gen.Float[0, Height], Sizes, Sizes,
+        Gen.OneOf(1f, 0.95f, 0.9f, 0.5f), Steps, Gen.OneOf(0f, 0f, 0.05f, -0.05f, 0.1f), Gen.Int[0, 4],
         Gen.Int[-1, 30], Gen.Int[0, 30],
         (order, look, x, y, width, height, alpha, step, fade, blink, change, stop) => new ScenePatch(
             order, look, new(x, y), new(width, height), alpha, step, fade, blink, change, stop));
@@ -62,7 +66,7 @@ public static class RandomScenes
         var materials = new Dictionary<Look, Material>
         {
             [Look.Shared] = new("sprite"),
-            [Look.Scrolling] = new(TrialScene.Shader("stripes")) { ["Speed"] = 0.7f },
+            [Look.Scrolling] = TrialScene.Stripes(0.7f),
         };
         var clip = new Widget { ClipsChildren = true, Place = Place.At(0.3f, 0.3f, 500, 700) };
         world.Canvas.Children.Add(clip);

@@ -174,7 +174,7 @@ public sealed class RendererTests
         coming.LocalPosition = new(3, 3, 1);
         var moving = Patch(Green, new(-2, 3, 0), order: 1);
         var blinking = Patch(Color.White, new(2, -3, 0), order: -1);
-        var scrolling = new Material(TrialScene.Shader("probe")) { ["Speed"] = 0.5f };
+        var scrolling = TrialScene.Stripes(0.5f);
         var label = new Image { Place = Place.Top(200), Color = Blue };
 
         // Opaque, and over the scrolling picture: what changes beneath it need not be drawn, what changes on it must.
@@ -433,6 +433,8 @@ public sealed class RendererTests
         // 12 units by 6, 576 by 288 pixels; its picture hangs from the top at its own shape, a third of the height.
         var land = new Material("landscape")
         {
+            Scrolls = new("Speed", "ImageWidth", Hang: "Aspect"),
+            ["ImageWidth"] = GameBackgroundAnimation.image_width,
             ["Speed"] = 0.5f,
             ["Aspect"] = 6f / 12,
             ["Shade"] = Color.Rgb(0x304060),

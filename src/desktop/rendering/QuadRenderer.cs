@@ -14,7 +14,7 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
     public Viewport? Scissor { get; set; }
 
     /// <summary>With <see cref="Scissor"/>, says which runs reach into it; the others are passed over.</summary>
-    public (FrameDamage Damage, FrameDamage.Box Part)? Only { get; set; }
+    public (FrameDamage Damage, DirtyRect Part)? Only { get; set; }
 
     /// <summary>The run, counted as for <see cref="Only"/>, before which <see cref="Take"/> is called; −1 for none.</summary>
     public int TakeAt { get; set; } = -1;
@@ -34,6 +34,9 @@ internal sealed class QuadRenderer(GL gl, MaterialBinder materials, TextureCache
             Grow(Math.Max(vertices.Length / 2, 2048));
         _array.SetVertices(vertices, BufferUsageARB.StreamDraw);
     }
+
+    /// <summary>Replaces the corners of one quad of those uploaded.</summary>
+    public void Replace(int quad, ReadOnlySpan<QuadVertex> corners) => _array.ReplaceVertices(quad * 4, corners);
 
     /// <param name="first">The first run's index among all of the frame's, for <see cref="Only"/>.</param>
     public void Draw(ReadOnlySpan<QuadRun> runs, Viewport viewport, int first = 0)

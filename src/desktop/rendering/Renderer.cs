@@ -19,7 +19,7 @@ internal sealed class Renderer
     private readonly (RenderTarget Samples, RenderTarget Resolved)? _multisampling;
     private readonly RenderTarget _kept;
     private readonly FrameDamage _damage;
-    private readonly Underlay _underlay;
+    private readonly CachedLayer _layer;
     private Surface _taking;
     private Viewport _taken;
     private bool _solidsDepthOnly;
@@ -27,7 +27,7 @@ internal sealed class Renderer
     private long? _keptFrame;
     private Surface _shown;
     private readonly List<Viewport> _drawn = [];
-    private QuadVertex[] _cut = [];
+    private readonly List<(DirtyRect Part, Viewport Pixels, bool FromBeneath)> _plan = new(64);
     private readonly List<Viewport> _held = new(8);
     private readonly List<Viewport> _rest = new(8);
     private readonly List<Viewport> _putFirst = new(16);
@@ -57,8 +57,8 @@ internal sealed class Renderer
         _bloom = new(gl, _materials, _textures);
         _kept = new(gl, _textures, hasDepth: true);
         _damage = new(_materials, _textures);
-        _underlay = new(gl, _textures);
-        _quads.Take = () => _underlay.Take(_taking, _taken);
+        _layer = new(gl, _textures);
+        _quads.Take = () => _layer.Take(_taking, _taken);
 
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -197,7 +197,7 @@ internal sealed class Renderer
     {
         _damage.Find(list, target.Viewport, framesBack);
         _quads.Times = _damage.Times;
-        _underlay.Begin(target.Viewport, _damage);
+        _layer.Begin(target.Viewport, _damage);
         Upload(list, _damage.Drawn);
         (_taking, DrawnFromBeneath) = (target, 0);
         _putFirst.Clear();
@@ -209,63 +209,69 @@ internal sealed class Renderer
             return;
         }
 
+        Plan();
         PutBackFirst(target);
-        for (int index = 0; index < _damage.Parts.Count; index++)
-        {
-            var part = _damage.Parts[index];
-            var pixels = _damage.Pixels(part);
-            bool canDrawFromBeneath = _damage.CanDrawFromBeneath(part);
-            if (canDrawFromBeneath && _underlay.HoldsOver(pixels))
-            {
-                DrawPart(list, target, part with { Floor = _damage.Beneath }, pixels, fromBeneath: true);
-            }
-            else if (canDrawFromBeneath && DrawsHeldPieces && _underlay.Split(pixels, _held, _rest))
-            {
-                // Each piece is drawn by every run that reaches the part, and its scissor keeps it to its own pixels.
-                foreach (var piece in _held)
-                    DrawPart(list, target, part with { Floor = _damage.Beneath }, piece, fromBeneath: true);
-                foreach (var piece in _rest)
-                    DrawPart(list, target, part, piece, fromBeneath: false);
-            }
-            else
-            {
-                DrawPart(list, target, part, pixels, fromBeneath: false);
-            }
-        }
-
+        foreach (var (part, pixels, fromBeneath) in _plan)
+            DrawPart(list, target, part, pixels, fromBeneath);
         (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
     }
 
     /// <summary>
-    /// Puts back the pieces of the picture kept under a run that the parts drawn from it are to start from, before
-    /// anything of the frame is drawn: a software driver copies only once it has drawn all that it was handed, and it
-    /// has been handed nothing yet. A part that an earlier one overlaps is put back in its turn, or the earlier one
-    /// would be drawn over it. Where a piece is not the one that the part is drawn from after all, as after the
-    /// picture lets go of one, the part is drawn as it would have been without it.
+    /// Chooses, before anything is drawn, how each dirty rectangle is drawn: over the cached layer where it holds, from
+    /// the rectangle's floor where it does not, or in pieces of either where it holds over some of it.
     /// </summary>
-    private void PutBackFirst(Surface target)
+    private void Plan()
     {
+        _plan.Clear();
         for (int index = 0; index < _damage.Parts.Count; index++)
         {
             var part = _damage.Parts[index];
-            var pixels = _damage.Pixels(part);
-            if (!_damage.CanDrawFromBeneath(part) || OverlapsEarlier(index, pixels))
-                continue;
+            var (pixels, over) = (_damage.Pixels(part), part with { Floor = _damage.Beneath });
+            if (!_damage.CanDrawFromBeneath(part))
+            {
+                _plan.Add((part, pixels, false));
+            }
+            else if (_layer.HoldsOver(pixels))
+            {
+                _plan.Add((over, pixels, true));
+            }
+            else if (DrawsHeldPieces && _layer.Split(pixels, _held, _rest))
+            {
+                // Each piece is drawn by every run that reaches the part, and its scissor keeps it to its own pixels.
+                foreach (var piece in _held)
+                    _plan.Add((over, piece, true));
+                foreach (var piece in _rest)
+                    _plan.Add((part, piece, false));
+            }
+            else
+            {
+                _plan.Add((part, pixels, false));
+            }
+        }
+    }
 
-            if (_underlay.HoldsOver(pixels))
-                _putFirst.Add(pixels);
-            else if (DrawsHeldPieces && _underlay.Split(pixels, _held, _rest))
-                _putFirst.AddRange(_held);
+    /// <summary>
+    /// Puts back the pieces of the cached layer that the parts drawn over it are to start from, before anything of the
+    /// frame is drawn: a software driver copies only once it has drawn all that it was handed, and it has been handed
+    /// nothing yet. A piece that an earlier one overlaps is put back in its turn, or the earlier one would be drawn
+    /// over it.
+    /// </summary>
+    private void PutBackFirst(Surface target)
+    {
+        for (int index = 0; index < _plan.Count; index++)
+        {
+            if (_plan[index].FromBeneath && !OverlapsEarlier(index))
+                _putFirst.Add(_plan[index].Pixels);
         }
 
         foreach (var pixels in _putFirst)
-            _underlay.Put(target, pixels);
+            _layer.Put(target, pixels);
 
-        bool OverlapsEarlier(int index, Viewport pixels)
+        bool OverlapsEarlier(int index)
         {
             for (int earlier = 0; earlier < index; earlier++)
             {
-                var shared = _damage.Pixels(_damage.Parts[earlier]).Overlap(pixels);
+                var shared = _plan[earlier].Pixels.Overlap(_plan[index].Pixels);
                 if (shared.Width > 0 && shared.Height > 0)
                     return true;
             }
@@ -274,7 +280,7 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawPart(DrawList list, Surface target, FrameDamage.Box part, Viewport pixels, bool fromBeneath)
+    private void DrawPart(DrawList list, Surface target, DirtyRect part, Viewport pixels, bool fromBeneath)
     {
         _solidsDepthOnly = fromBeneath && _damage.BeneathIsPastSolids;
         DrawnFromBeneath += fromBeneath ? 1 : 0;
@@ -286,14 +292,26 @@ internal sealed class Renderer
             _gl.Flush();
     }
 
-    /// <summary>Uploads the frame's quads as they are to be drawn in software.</summary>
+    /// <summary>
+    /// Uploads the frame's quads as they are to be drawn in software, a picture that hangs from its quad's top drawn
+    /// only as far up as it reaches.
+    /// </summary>
     private void Upload(DrawList list, ReadOnlySpan<QuadVertex> vertices)
     {
-        FrameDamage.Fit(ref _cut, vertices.Length);
-        var cut = _cut.AsSpan(0, vertices.Length);
-        vertices.CopyTo(cut);
-        FrameDamage.CutClearTops(list.Backdrop, cut, _textures);
-        _quads.Upload(cut);
+        _quads.Upload(vertices);
+        Span<QuadVertex> corners = stackalloc QuadVertex[4];
+        foreach (var run in list.Backdrop)
+        {
+            if (ScrollingStrips.TopOf(run, _textures) is not { } top)
+                continue;
+
+            for (int quad = run.First; quad < run.First + run.Count; quad++)
+            {
+                vertices.Slice(quad * 4, 4).CopyTo(corners);
+                if (ScrollingStrips.CutTop(corners, top))
+                    _quads.Replace(quad, corners);
+            }
+        }
     }
 
     private Bitmap Read(Surface surface)
@@ -320,7 +338,7 @@ internal sealed class Renderer
         _quads.Scissor = part;
         Clear(surface, colour: !fromBeneath);
         if (fromBeneath && part is { } pixels && !_putFirst.Contains(pixels))
-            _underlay.Put(surface, pixels);
+            _layer.Put(surface, pixels);
 
         if (_multisampling is var (samples, resolved) && !list.Solids.IsEmpty)
             DrawWorldMultisampled(list, surface, samples, resolved);

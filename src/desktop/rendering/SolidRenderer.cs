@@ -10,7 +10,7 @@ internal sealed class SolidRenderer(GL gl, MaterialBinder materials)
     private readonly List<Piece> _pieces = [];
 
     /// <summary>With a scissor, says which solids reach into it; the others are passed over.</summary>
-    public (FrameDamage Damage, FrameDamage.Box Part)? Only { get; set; }
+    public (FrameDamage Damage, DirtyRect Part)? Only { get; set; }
 
     /// <param name="depthOnly">Whether only their depth is drawn, where their colours are there already.</param>
     public void Draw(ReadOnlySpan<Solid> solids, bool depthOnly = false)

@@ -41,6 +41,12 @@ internal sealed unsafe class VertexArray
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
     }
 
+    public void ReplaceVertices<T>(int first, ReadOnlySpan<T> vertices) where T : unmanaged
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, first * sizeof(T), vertices);
+    }
+
     public void SetIndices(ReadOnlySpan<uint> indices)
     {
         Bind();

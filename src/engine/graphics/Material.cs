@@ -4,13 +4,25 @@ namespace Tilewright.Engine;
 /// <param name="shader">Names shaders/<paramref name="shader"/>.glsl.</param>
 public sealed class Material(string shader)
 {
+    /// <summary>The shader of the material drawn where none is named: a picture in its tint.</summary>
+    public const string PlainShader = "sprite";
+
     private readonly Dictionary<string, MaterialValue> _values = [];
 
     /// <summary>A copy, drawn with the same shader unless another is named.</summary>
-    public Material(Material original, string? shader = null) : this(shader ?? original.Shader) =>
+    public Material(Material original, string? shader = null) : this(shader ?? original.Shader)
+    {
         _values = new(original._values);
+        Scrolls = original.Scrolls;
+    }
 
     public string Shader => shader;
+
+    /// <summary>Whether it draws its picture in its tint and nothing more, so that it is opaque wherever both are.</summary>
+    public bool IsPlain => shader == PlainShader;
+
+    /// <summary>How its shader moves its picture with the time; none where it does not, or not only so.</summary>
+    public Scroll? Scrolls { get; init; }
 
     /// <summary>Rises whenever a property takes a new value, so that a picture kept from before can be known stale.</summary>
     public int Version { get; private set; }

@@ -12,7 +12,7 @@ public record struct QuadRun(Material Material, Texture? Texture, Rect? Clip, in
 /// <summary>The quads of a frame in drawing order, with neighbours that share their state joined into runs.</summary>
 public sealed class QuadBatch(Assets assets)
 {
-    private static readonly Material Plain = new("sprite");
+    private static readonly Material Plain = new(Material.PlainShader);
 
     private readonly List<QuadVertex> _vertices = [];
     private readonly List<QuadRun> _runs = [];

@@ -23,6 +23,10 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
     /// <summary>Names a shader that lies beside this file and not in the content.</summary>
     public static Material Shader(string name) => new($"../../tests/desktop/trial/{name}");
 
+    /// <summary>Bands that scroll sideways at the speed, in a picture 20.48 wide.</summary>
+    public static Material Stripes(float speed) =>
+        new(Shader("stripes")) { ["Speed"] = speed, ["ImageWidth"] = 20.48f, Scrolls = new("Speed", "ImageWidth") };
+
     public static Sprite Picture(string name) => new(new Texture($"../tests/desktop/trial/{name}.png"));
 
     /// <summary>A cube two units wide, whose front, towards the camera, is a material slot of its own.</summary>

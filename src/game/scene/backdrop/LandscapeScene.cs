@@ -47,7 +47,12 @@ public static class LandscapeScene
     {
         var (land, horizon) = land_layers(scenery);
         SimpleAnimatedLayer[] layers = [.. sky_layers(scenery, horizon), .. land];
-        var material = new Material("landscape") { ["Bright"] = Color.Rgb(scenery.bright) };
+        var material = new Material("landscape")
+        {
+            ["Bright"] = Color.Rgb(scenery.bright),
+            ["ImageWidth"] = GameBackgroundAnimation.image_width,
+            Scrolls = new("Speed", "ImageWidth", Hang: "Aspect"),
+        };
         var animation = new GameBackgroundAnimation(layers, material, [.. scenery.land.Select(strip)]);
         stage.Children.Add(new SceneObject(scenery.sky)
         {

@@ -14,7 +14,7 @@ namespace Tilewright.Desktop;
 /// rows over, which no copy does without such a shader, so it is read back, from the top row down, and filled in.
 /// Both copies wait for all that the driver was handed before them, so parts are put back before a frame is drawn.
 /// </remarks>
-internal sealed class Underlay(GL gl, TextureCache textures)
+internal sealed class CachedLayer(GL gl, TextureCache textures)
 {
     // Each piece is tried against every part and every change; past so many the smallest are let go.
     private const int MostPieces = 48;

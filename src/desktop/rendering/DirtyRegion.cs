@@ -1,0 +1,169 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Desktop;
+
+/// <summary>
+/// What changed in a frame, as boxes at their places in the drawing order, and the few dirty rectangles they are merged
+/// into; with what the last few frames changed, for a picture drawn over one older than the last.
+/// </summary>
+internal sealed class DirtyRegion
+{
+    /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
+    public const int MostFramesBack = 4;
+
+    // Each dirty rectangle costs every call that reaches it once more, so there are at most a few; so many pixels more
+    // are worth one fewer. Past so many changed boxes a frame is drawn whole.
+    private const int MostParts = 24;
+    private const int MostBoxes = 160;
+    private const float MergeSlack = 72 * 72;
+
+    // Every change of the frame, hidden or not, at its place in the drawing order: a run's own place, or half a place
+    // before the run it went from in front of.
+    private readonly List<(DirtyRect Box, int After, float Order)> _log = [];
+    private readonly List<DirtyRect> _parts = new(2 * MostBoxes);
+    private readonly List<History> _history = [.. Enumerable.Range(0, MostFramesBack).Select(_ => new History())];
+    private Viewport _viewport;
+
+    /// <summary>The dirty rectangles, after <see cref="Plan"/>.</summary>
+    public List<DirtyRect> Parts => _parts;
+
+    /// <summary>Every change of the frame, hidden or not, with the run it is drawn with or before, and its order.</summary>
+    public ReadOnlySpan<(DirtyRect Box, int After, float Order)> Log => CollectionsMarshal.AsSpan(_log);
+
+    /// <summary>How many dirty rectangles may be cut where an occluder lies, at most.</summary>
+    public static int MostCut => MostParts + MostBoxes;
+
+    public void Begin(Viewport viewport)
+    {
+        _viewport = viewport;
+        _log.Clear();
+        _parts.Clear();
+    }
+
+    /// <summary>Adds a changed box, within the viewport.</summary>
+    /// <param name="after">The run the change is drawn with, or before; occluders of later runs hide it.</param>
+    /// <param name="order">Where in the drawing order the change is drawn.</param>
+    public void Include(Vector2 low, Vector2 high, int after, float order)
+    {
+        var box = new DirtyRect(
+            Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)))
+        {
+            Lowest = order,
+        };
+        if (!box.IsEmpty)
+            _log.Add((box, after, order));
+    }
+
+    /// <summary>
+    /// Gathers what changed into a few dirty rectangles, less what occluders hide, and adds what changed in the frames
+    /// since the picture drawn over.
+    /// </summary>
+    /// <param name="whole">Whether the frame is drawn whole already.</param>
+    /// <param name="beneath">The run a cached layer is kept under: what changed only from it on is kept apart.</param>
+    /// <returns>Whether it is drawn whole after all: too much changed, or the picture is too old.</returns>
+    public bool Plan(bool whole, int framesBack, Occluders occluders, int beneath)
+    {
+        foreach (var (box, after, _) in _log)
+            _parts.AddRange(occluders.Uncover(box, after, int.MaxValue));
+        Merge(beneath);
+        whole = whole || IsTooMuch();
+
+        // What changed since a picture further back is what changed in each frame since.
+        var newest = _history[^1];
+        _history.RemoveAt(_history.Count - 1);
+        _history.Insert(0, newest);
+        (newest.Whole, newest.Known) = (whole, true);
+        newest.Parts.Clear();
+        if (!whole)
+            newest.Parts.AddRange(CollectionsMarshal.AsSpan(_parts));
+        for (int back = 1; back < framesBack && !whole; back++)
+        {
+            whole = back >= _history.Count || !_history[back].Known || _history[back].Whole;
+            if (!whole)
+                _parts.AddRange(CollectionsMarshal.AsSpan(_history[back].Parts));
+        }
+
+        if (framesBack > 1 && !whole)
+        {
+            Merge(beneath);
+            whole = IsTooMuch();
+        }
+
+        if (whole)
+        {
+            _parts.Clear();
+            _parts.Add(new(Vector2.Zero, new(_viewport.Width, _viewport.Height)));
+        }
+
+        return whole;
+    }
+
+    /// <summary>The dirty rectangle in the viewport's pixels, for a scissor.</summary>
+    public Viewport Pixels(DirtyRect part)
+    {
+        var margin = new Vector2(DirtyRect.Margin);
+        var low = Vector2.Max(Vector2.Round(part.Low) - margin, Vector2.Zero);
+        var high = Vector2.Min(Vector2.Round(part.High) + margin, new(_viewport.Width, _viewport.Height));
+        return new(_viewport.X + (int)low.X, _viewport.Y + (int)low.Y,
+            (int)Math.Max(high.X - low.X, 0), (int)Math.Max(high.Y - low.Y, 0));
+    }
+
+    private bool IsTooMuch()
+    {
+        float area = 0;
+        foreach (var part in _parts)
+            area += part.Area;
+        return _parts.Count > MostBoxes || area > 0.6f * _viewport.Width * _viewport.Height;
+    }
+
+    private void Merge(int beneath)
+    {
+        // Overlapping and near ones first; then, while there are too many, the two that cost least more together. One
+        // that changed only from the cached layer's run on is kept apart from the rest, for it can be drawn over it.
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int a = 0; a < _parts.Count; a++)
+            {
+                for (int b = _parts.Count - 1; b > a; b--)
+                {
+                    var union = _parts[a].Union(_parts[b]);
+                    if (union.Area <= _parts[a].Area + _parts[b].Area + MergeSlack && IsOver(a) == IsOver(b))
+                    {
+                        (_parts[a], merged) = (union, true);
+                        _parts.RemoveAt(b);
+                    }
+                }
+            }
+        }
+
+        while (_parts.Count > MostParts && _parts.Count <= MostBoxes)
+        {
+            var (cheapest, first, second) = (float.MaxValue, 0, 1);
+            for (int a = 0; a < _parts.Count; a++)
+            {
+                for (int b = a + 1; b < _parts.Count; b++)
+                {
+                    float more = _parts[a].Union(_parts[b]).Area - _parts[a].Area - _parts[b].Area;
+                    if (more < cheapest)
+                        (cheapest, first, second) = (more, a, b);
+                }
+            }
+
+            _parts[first] = _parts[first].Union(_parts[second]);
+            _parts.RemoveAt(second);
+        }
+
+        bool IsOver(int part) => beneath >= 0 && _parts[part].Lowest >= beneath;
+    }
+
+    private sealed class History
+    {
+        public List<DirtyRect> Parts { get; } = new(2 * MostBoxes);
+
+        public bool Whole { get; set; }
+
+        /// <summary>Whether it was found at all: a new comparer knows nothing of the frames before its first.</summary>
+        public bool Known { get; set; }
+    }
+}

@@ -1,0 +1,225 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Desktop;
+
+/// <summary>Change detection: the frame's runs, quads and solids compared with the last frame's.</summary>
+internal sealed partial class FrameDamage
+{
+    // How far on a comparison looks for the run, or the quad or solid, that the other frame has, past those that came
+    // or went. A tile set down takes its place in the runs again with all its quads at once, and a number of two
+    // glyphs with their outlines and shadows has about six. Past what the look reaches, every quad after the place is
+    // paired with another tile's, and drawn again where both stand.
+    private const int RunsAhead = 12;
+    private const int QuadsAhead = 12;
+
+    // Found as the walk goes: the run paired with the last frame's Beneath, and the run whose quads change most in
+    // colour alone, with how many pixels they cover, so far and in the run being compared.
+    private int _paired;
+    private (int Run, float Area) _mostFading;
+    private float _runFading;
+
+    /// <summary>Where solids stand in the drawing order: after the backdrop's runs, before all others.</summary>
+    private float SolidsOrder => _backdropRuns - 0.5f;
+
+    /// <returns>
+    /// The run paired with the last frame's <see cref="Beneath"/>, and the run whose quads changed most in colour alone.
+    /// </returns>
+    private (int Paired, (int Run, float Area) Fading) CompareWith(ReadOnlySpan<QuadVertex> vertices)
+    {
+        (_paired, _mostFading) = (-1, (-1, 0));
+
+        // Runs come and go as things appear, and a lifted tile's quads leave theirs for runs of their own. A run that
+        // is gone is counted where the walk stands, before the run of this frame that comes next.
+        PairedWalk.Walk(new RunPairs(this, vertices), RunsAhead);
+
+        // Solids are drawn after every occluder, so nothing hides what they change.
+        PairedWalk.Walk(new SolidPairs(this), QuadsAhead);
+        if (_region.Log.Length == 0)
+            DrawHeldWhereTheyStand(vertices);
+        return (_paired, _mostFading);
+    }
+
+    /// <summary>
+    /// A tile lifted out of a run leaves it in two, and one set down joins two again. Where a like run a few places on
+    /// is nearer in size, the runs passed over to reach it are the small ones that came or went. Of several such, the
+    /// one reached past the fewest quads is taken: a row of tiles set down before the board's runs must not take the
+    /// board's runs for those that went.
+    /// </summary>
+    private (int Came, int Went) NearerInSize(int now, int before)
+    {
+        var (came, went) = (0, 0);
+        if (!_runs[now].Key.IsLike(_lastRuns[before].Key))
+            return (came, went);
+
+        int apart = Math.Abs(_runs[now].Count - _lastRuns[before].Count);
+        if (apart == 0)
+            return (came, went);
+
+        // The quads passed over only grow, so once both sides have passed as many as the best so far, none is better.
+        var (least, cameQuads, wentQuads) = (int.MaxValue, 0, 0);
+        for (int passed = 1; passed <= RunsAhead && Math.Min(cameQuads, wentQuads) < least; passed++)
+        {
+            if (now + passed < _runs.Count)
+            {
+                cameQuads += _runs[now + passed - 1].Count;
+                if (_runs[now + passed].Key.IsLike(_lastRuns[before].Key)
+                    && Math.Abs(_runs[now + passed].Count - _lastRuns[before].Count) is var more && more < apart
+                    && cameQuads + more < least)
+                    (came, went, least) = (passed, 0, cameQuads + more);
+            }
+
+            if (before + passed < _lastRuns.Count)
+            {
+                wentQuads += _lastRuns[before + passed - 1].Count;
+                if (_runs[now].Key.IsLike(_lastRuns[before + passed].Key)
+                    && Math.Abs(_runs[now].Count - _lastRuns[before + passed].Count) is var fewer && fewer < apart
+                    && wentQuads + fewer < least)
+                    (came, went, least) = (0, passed, wentQuads + fewer);
+            }
+        }
+
+        return (came, went);
+    }
+
+    /// <param name="index">The run's place in this frame.</param>
+    private void CompareRun(int index, RunRecord before, ReadOnlySpan<QuadVertex> vertices)
+    {
+        var now = _runs[index];
+        if (now.Key != before.Key with { Count = now.Count })
+        {
+            // A hanging picture that has only scrolled on changes in some of its rows.
+            if (now.Key with { Time = 0 } == before.Key with { Time = 0 } && now.Count == 1
+                && MemoryMarshal.AsBytes(_lastDrawn.AsSpan(before.First * 4, 4))
+                    .SequenceEqual(MemoryMarshal.AsBytes(vertices.Slice(now.First * 4, 4))))
+            {
+                _region.Include(new(now.Low.X, now.ScrollLow), new(now.High.X, now.ScrollHigh), index, index);
+                return;
+            }
+
+            IncludeRun(now, index, index);
+            IncludeRun(before, index, index);
+            return;
+        }
+
+        // A run of particles may span the screen while each moves only a little. A quad that came or went is passed
+        // over, as a lifted tile's is, so that those after it are still paired with themselves.
+        _runFading = 0;
+        PairedWalk.Walk(new QuadPairs(this, index, before, vertices), QuadsAhead);
+        if (_runFading > _mostFading.Area)
+            _mostFading = (index, _runFading);
+    }
+
+    /// <param name="after">The place in this frame's runs that the change lies at; occluders after it hide it.</param>
+    /// <param name="order">Where in the drawing order the change is drawn.</param>
+    private void IncludeRun(RunRecord run, int after, float order) => _region.Include(run.Low, run.High, after, order);
+
+    /// <returns>How many pixels the quad's box covers.</returns>
+    private float IncludeQuad(ReadOnlySpan<Vector2> corners, int after)
+    {
+        var (low, high) = BoxOf(corners);
+        _region.Include(low, high, after, after);
+        return (high.X - low.X) * (high.Y - low.Y);
+    }
+
+    /// <summary>Like runs are compared quad by quad; the rest changed whole.</summary>
+    private readonly ref struct RunPairs(FrameDamage damage, ReadOnlySpan<QuadVertex> vertices) : IPairs
+    {
+        private readonly ReadOnlySpan<QuadVertex> _vertices = vertices;
+
+        public int NowCount => damage._runs.Count;
+
+        public int BeforeCount => damage._lastRuns.Count;
+
+        public bool Match(int now, int before) => damage._runs[now].Key.IsLike(damage._lastRuns[before].Key);
+
+        public (int Came, int Went) Nearer(int now, int before) => damage.NearerInSize(now, before);
+
+        public void Paired(int now, int before)
+        {
+            // Until the walk ends, Beneath is still the place of the last frame's.
+            if (before == damage.Beneath)
+                damage._paired = now;
+            damage.CompareRun(now, damage._lastRuns[before], _vertices);
+        }
+
+        public void Differ(int now, int before)
+        {
+            Came(now);
+            Went(before, now);
+        }
+
+        public void Came(int now) => damage.IncludeRun(damage._runs[now], now, now);
+
+        public void Went(int before, int now) => damage.IncludeRun(damage._lastRuns[before], now, now - 0.5f);
+    }
+
+    private readonly struct SolidPairs(FrameDamage damage) : IPairs
+    {
+        public int NowCount => damage._solids.Count;
+
+        public int BeforeCount => damage._lastSolids.Count;
+
+        public bool Match(int now, int before)
+        {
+            var (solid, was) = (damage._solids[now], damage._lastSolids[before]);
+            return solid.Mesh == was.Mesh && solid.Transform == was.Transform
+                && CollectionsMarshal.AsSpan(damage._slots).Slice(solid.FirstSlot, solid.Slots)
+                    .SequenceEqual(CollectionsMarshal.AsSpan(damage._lastSlots).Slice(was.FirstSlot, was.Slots));
+        }
+
+        public (int Came, int Went) Nearer(int now, int before) => default;
+
+        public void Paired(int now, int before)
+        {
+        }
+
+        public void Differ(int now, int before)
+        {
+            Came(now);
+            Went(before, now);
+        }
+
+        public void Came(int now) => damage._region.Include(
+            damage._solids[now].Low, damage._solids[now].High, int.MaxValue, damage.SolidsOrder);
+
+        public void Went(int before, int now) => damage._region.Include(
+            damage._lastSolids[before].Low, damage._lastSolids[before].High, int.MaxValue, damage.SolidsOrder);
+    }
+
+    /// <summary>
+    /// The quads of a run, four corners each, as drawn in the last frame and as they are now; two match where they
+    /// have the same corners.
+    /// </summary>
+    /// <param name="index">The run's place in this frame.</param>
+    /// <param name="last">The run as it was in the last frame.</param>
+    private readonly ref struct QuadPairs(
+        FrameDamage damage, int index, RunRecord last, ReadOnlySpan<QuadVertex> vertices) : IPairs
+    {
+        private readonly int _first = damage._runs[index].First;
+        private readonly int _lastFirst = last.First;
+        private readonly ReadOnlySpan<QuadVertex> _before = damage._lastDrawn.AsSpan(last.First * 4, last.Count * 4);
+        private readonly ReadOnlySpan<QuadVertex> _now =
+            vertices.Slice(damage._runs[index].First * 4, damage._runs[index].Count * 4);
+
+        public int NowCount => _now.Length / 4;
+
+        public int BeforeCount => _before.Length / 4;
+
+        public bool Match(int now, int before) =>
+            MemoryMarshal.AsBytes(_now.Slice(now * 4, 4)).SequenceEqual(MemoryMarshal.AsBytes(_before.Slice(before * 4, 4)));
+
+        public (int Came, int Went) Nearer(int now, int before) => default;
+
+        public void Paired(int now, int before)
+        {
+        }
+
+        public void Differ(int now, int before) =>
+            damage.CompareQuads(index, _lastFirst + before, _first + now, _now.Slice(now * 4, 4));
+
+        public void Came(int now) => damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index);
+
+        public void Went(int before, int now) =>
+            damage.IncludeQuad(damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Desktop;
+
+/// <summary>
+/// Held changes: a quad of the backdrop that drifts by less than a pixel, as scenery that bobs slowly does, is held
+/// where it was drawn until it has gone a whole pixel or stopped; one that changes colour alone, as a blinking frame or
+/// a twinkling firefly does, is drawn again every other frame. Either looks the same, and costs a fraction. In a frame
+/// where nothing else changes, what is held is drawn where it stands, so that the picture moves in every frame where
+/// something does.
+/// </summary>
+internal sealed partial class FrameDamage
+{
+    /// <summary>Two quads at one place in the walk that differ: held where they drifted or faded, or changed.</summary>
+    /// <param name="run">The run's place in this frame.</param>
+    /// <param name="before">The quad's place in the last frame, and <paramref name="now"/> in this one.</param>
+    private void CompareQuads(int run, int before, int now, ReadOnlySpan<QuadVertex> corners)
+    {
+        var drawn = _lastDrawn.AsSpan(before * 4, 4);
+        var drawnAt = _lastPixels.AsSpan(before * 4, 4);
+        var nowAt = _pixels.AsSpan(now * 4, 4);
+        int held = _lastHeldAt[before];
+        var truth = held >= 0 ? CollectionsMarshal.AsSpan(_lastHeldTrue).Slice(held, 4) : drawn;
+
+        // Drifting less than a pixel covers staying put and fading as well, so the backdrop asks only that.
+        bool truthful = held < 0;
+        if (_runs[run].Key.Pass == 0 ? Drifts(drawn, corners, truth, truthful, drawnAt, nowAt) : truthful && StaysPut(drawn, corners))
+        {
+            // Where the run reaches is where it is drawn.
+            _heldAt[now] = _heldTrue.Count;
+            _heldTrue.AddRange(corners);
+            _held.Add((run, now));
+            _heldTruePixels.AddRange(nowAt);
+            drawn.CopyTo(_drawn.AsSpan(now * 4, 4));
+            drawnAt.CopyTo(nowAt);
+            var (low, high) = BoxOf(drawnAt);
+            ref var record = ref CollectionsMarshal.AsSpan(_runs)[run];
+            record = record with { Low = Vector2.Min(record.Low, low), High = Vector2.Max(record.High, high) };
+            return;
+        }
+
+        IncludeQuad(drawnAt, run);
+        float area = IncludeQuad(nowAt, run);
+        if (StaysPut(drawn, corners))
+            _runFading += area;
+    }
+
+    /// <summary>
+    /// Where nothing changed but what is held, the frame would show the last picture again while something on the
+    /// screen moves. Those quads are drawn where they stand instead, which costs only their boxes, and what changes in
+    /// colour alone is weighed for the run beneath as in a frame that draws it.
+    /// </summary>
+    private void DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
+    {
+        var (run, fading) = (-1, 0f);
+        for (int index = 0; index < _held.Count; index++)
+        {
+            var (of, quad) = _held[index];
+            if (of != run)
+                (run, fading) = (of, 0);
+            var drawn = _drawn.AsSpan(quad * 4, 4);
+            var truth = vertices.Slice(quad * 4, 4);
+            var drawnAt = _pixels.AsSpan(quad * 4, 4);
+            var trueAt = CollectionsMarshal.AsSpan(_heldTruePixels).Slice(index * 4, 4);
+            IncludeQuad(drawnAt, run);
+            float area = IncludeQuad(trueAt, run);
+            if (StaysPut(drawn, truth) && (fading += area) > _mostFading.Area)
+                _mostFading = (run, fading);
+            truth.CopyTo(drawn);
+            trueAt.CopyTo(drawnAt);
+            _heldAt[quad] = -1;
+        }
+    }
+
+    /// <summary>
+    /// Whether a quad, still moving, has only been carried less than a pixel from where it was drawn. One that also
+    /// changes colour is held only where the last frame drew it as it truly stood, as a fade is.
+    /// </summary>
+    /// <param name="truth">Where it truly stood in the last frame; <paramref name="truthful"/> where it was drawn so.</param>
+    private static bool Drifts(
+        ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now, ReadOnlySpan<QuadVertex> truth, bool truthful,
+        ReadOnlySpan<Vector2> drawnAt, ReadOnlySpan<Vector2> nowAt)
+    {
+        const float Slack = 0.01f;
+        if (MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(truth)))
+            return false;
+
+        var shift = Vector2.Zero;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            if (drawn[corner].Uv != now[corner].Uv || drawn[corner].Color != now[corner].Color && !truthful)
+                return false;
+
+            var moved = nowAt[corner] - drawnAt[corner];
+            if (corner == 0)
+                shift = moved;
+            else if (Vector2.Distance(moved, shift) > Slack)
+                return false;
+        }
+
+        return Math.Abs(shift.X) < 1 && Math.Abs(shift.Y) < 1;
+    }
+
+    /// <summary>
+    /// Whether a quad stays where it is, changing colour alone. A fade shown thirty times a second looks the same, and
+    /// costs half as much; a tile's endless blink is most of what a level at rest draws.
+    /// </summary>
+    private static bool StaysPut(ReadOnlySpan<QuadVertex> drawn, ReadOnlySpan<QuadVertex> now)
+    {
+        for (int corner = 0; corner < 4; corner++)
+        {
+            if (drawn[corner].Position != now[corner].Position || drawn[corner].Uv != now[corner].Uv)
+                return false;
+        }
+
+        return true;
+    }
+}
