@@ -94,6 +94,19 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         Assert.Empty(DrawFrames(20, _ => { }));
     }
 
+    [Fact]
+    public void an_opaque_quad_that_stops_short_of_the_window_edge_leaves_the_column_along_it_to_what_lies_under_it()
+    {
+        // The opaque quad's left edge is 0.8 pixels in, so the first column shows the patch moving under it.
+        var cover = Patch(Blue, new((0.8f + 96 - 270) / 48f, 0, 0), -1);
+        (cover.Material, cover.SizeDelta) = (new("sprite"), new(4));
+        var under = Patch(Color.White, new((5 - 270) / 48f, 0, 0), -2);
+        World.Root.Children.Add(cover);
+        World.Root.Children.Add(under);
+
+        Assert.Empty(DrawFrames(5, frame => under.LocalPosition = new((5 - 270) / 48f, frame * 2.5f / 48, 0)));
+    }
+
     /// <summary>Where a patch's middle is in the world, whose left edge is at the pixel.</summary>
     private static Vector3 Left(float pixel) => new((pixel + 19.2f - 270) / 48, 0, 0);
 

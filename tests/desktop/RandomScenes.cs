@@ -200,7 +200,6 @@ public static class RandomScenes
 
         if (differing > 0)
         {
-
             throw new InvalidOperationException(
                 $"frame {frame}: {differing} pixels drawn in parts differ from the frame drawn whole, the first at "
                 + $"({first % inParts.Width}, {first / inParts.Width} from the top): {Hex(inParts, first)} for "

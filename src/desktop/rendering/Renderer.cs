@@ -27,10 +27,10 @@ internal sealed class Renderer
     private long? _keptFrame;
     private Surface _shown;
     private readonly List<Viewport> _drawn = [];
-    private readonly List<(DirtyRect Part, Viewport Pixels, bool FromBeneath)> _plan = new(64);
+    // How each part, or piece of one, is drawn, and whether the cached layer is put back there before the frame.
+    private readonly List<(DirtyRect Part, Viewport Pixels, bool FromBeneath, bool IsPut)> _plan = new(64);
     private readonly List<Viewport> _held = new(8);
     private readonly List<Viewport> _rest = new(8);
-    private readonly List<Viewport> _putFirst = new(16);
 
     // A software driver draws nothing until it is handed the calls, and then draws while this thread waits. On one
     // thread of its own its drawing is most of a frame, and handed each part as soon as it is issued, it draws that
@@ -200,7 +200,6 @@ internal sealed class Renderer
         _layer.Begin(target.Viewport, _damage);
         Upload(list, _damage.Drawn);
         (_taking, DrawnFromBeneath) = (target, 0);
-        _putFirst.Clear();
         if (_damage.IsOnePart)
         {
             (_quads.TakeAt, _taken) = (_damage.IsWorthTakingWhole ? _damage.Beneath : -1, target.Viewport);
@@ -211,8 +210,8 @@ internal sealed class Renderer
 
         Plan();
         PutBackFirst(target);
-        foreach (var (part, pixels, fromBeneath) in _plan)
-            DrawPart(list, target, part, pixels, fromBeneath);
+        foreach (var (part, pixels, fromBeneath, isPut) in _plan)
+            DrawPart(list, target, part, pixels, fromBeneath, isPut);
         (_quads.Only, _solids.Only, _quads.TakeAt, _solidsDepthOnly) = (null, null, -1, false);
     }
 
@@ -229,23 +228,23 @@ internal sealed class Renderer
             var (pixels, over) = (_damage.Pixels(part), part with { Floor = _damage.Beneath });
             if (!_damage.CanDrawFromBeneath(part))
             {
-                _plan.Add((part, pixels, false));
+                _plan.Add((part, pixels, false, false));
             }
             else if (_layer.HoldsOver(pixels))
             {
-                _plan.Add((over, pixels, true));
+                _plan.Add((over, pixels, true, false));
             }
             else if (DrawsHeldPieces && _layer.Split(pixels, _held, _rest))
             {
                 // Each piece is drawn by every run that reaches the part, and its scissor keeps it to its own pixels.
                 foreach (var piece in _held)
-                    _plan.Add((over, piece, true));
+                    _plan.Add((over, piece, true, false));
                 foreach (var piece in _rest)
-                    _plan.Add((part, piece, false));
+                    _plan.Add((part, piece, false, false));
             }
             else
             {
-                _plan.Add((part, pixels, false));
+                _plan.Add((part, pixels, false, false));
             }
         }
     }
@@ -261,11 +260,11 @@ internal sealed class Renderer
         for (int index = 0; index < _plan.Count; index++)
         {
             if (_plan[index].FromBeneath && !OverlapsEarlier(index))
-                _putFirst.Add(_plan[index].Pixels);
+            {
+                _layer.Put(target, _plan[index].Pixels);
+                _plan[index] = _plan[index] with { IsPut = true };
+            }
         }
-
-        foreach (var pixels in _putFirst)
-            _layer.Put(target, pixels);
 
         bool OverlapsEarlier(int index)
         {
@@ -280,13 +279,14 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawPart(DrawList list, Surface target, DirtyRect part, Viewport pixels, bool fromBeneath)
+    /// <param name="isPut">Whether the cached layer was put back there before anything of the frame was drawn.</param>
+    private void DrawPart(DrawList list, Surface target, DirtyRect part, Viewport pixels, bool fromBeneath, bool isPut)
     {
         _solidsDepthOnly = fromBeneath && _damage.BeneathIsPastSolids;
         DrawnFromBeneath += fromBeneath ? 1 : 0;
         (_quads.TakeAt, _taken) = (_damage.IsWorthTaking(part) ? _damage.Beneath : -1, pixels);
         (_quads.Only, _solids.Only) = ((_damage, part), (_damage, part));
-        DrawWhole(list, target, pixels, fromBeneath);
+        DrawWhole(list, target, pixels, fromBeneath, put: fromBeneath && !isPut);
 
         if (_flushesParts)
             _gl.Flush();
@@ -332,12 +332,12 @@ internal sealed class Renderer
     }
 
     /// <param name="part">Where only part of the picture is drawn again, that part.</param>
-    /// <param name="fromBeneath">Whether the part is drawn over the picture kept of what lies under a run.</param>
-    private void DrawWhole(DrawList list, Surface surface, Viewport? part, bool fromBeneath = false)
+    /// <param name="fromBeneath">Whether the part is drawn over the cached layer, and <paramref name="put"/> whether it is to be put there first.</param>
+    private void DrawWhole(DrawList list, Surface surface, Viewport? part, bool fromBeneath = false, bool put = false)
     {
         _quads.Scissor = part;
         Clear(surface, colour: !fromBeneath);
-        if (fromBeneath && part is { } pixels && !_putFirst.Contains(pixels))
+        if (put && part is { } pixels)
             _layer.Put(surface, pixels);
 
         if (_multisampling is var (samples, resolved) && !list.Solids.IsEmpty)
