@@ -54,7 +54,8 @@ public class LandscapeTests
 
             Assert.Equal(expected, Speed);
             Assert.Equal(expected, Math.Sign(NearestLayer["Speed"].Number));
-            Assert.Equal(0, Math.IEEERemainder(Scrolled(NearestLayer) - Scrolled(before), 20.48), 0.002);
+            double scrolled = Scrolled(NearestLayer) - Scrolled(before);
+            Assert.Equal(0, Math.IEEERemainder(scrolled, GameBackgroundAnimation.image_width), 0.002);
         }
 
         double Scrolled(Material layer) => layer["_Offset"].Number + _test.World.Time * layer["Speed"].Number;
