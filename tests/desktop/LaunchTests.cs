@@ -156,17 +156,7 @@ public sealed class LaunchTests(VirtualDisplay display) : IClassFixture<VirtualD
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
         if (asking == "close")
-        {
-            // On a busy machine the window manager may close what it held active before, so it is asked again
-            // until the quit has begun: its watch is a thread of that name.
-            bool IsQuitting() => Directory.EnumerateDirectories($"/proc/{program.Id}/task")
-                .Any(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Ending");
-            program.WaitUntil(() =>
-            {
-                program.Do($"windowactivate --sync {program.Window} key alt+F4");
-                return SpinWait.SpinUntil(IsQuitting, TimeSpan.FromSeconds(2));
-            }, "the window to close");
-        }
+            program.Close();
         else
         {
             foreach (string signal in asking.Split(' '))

@@ -82,10 +82,8 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
             program.WaitFor("info: paused");
         }
 
-        // The window manager closes the window it holds active, which on a busy machine may not yet be the one
-        // that has the keyboard.
         if (signal is null)
-            program.Do($"windowactivate --sync {program.Window} key alt+F4");
+            program.Close();
         else
             program.Signal(signal);
 

@@ -67,6 +67,30 @@ public sealed class RunningProgram : IDisposable
 
     public void Signal(string name) => _display.Run("kill", $"-{name} {_process.Id}");
 
+    /// <summary>
+    /// Closes the window as its title bar's button would. On a busy machine the window manager may close what it held
+    /// active before, so it is asked again until the quit has begun: the quit's watch is a thread of that name.
+    /// </summary>
+    public void Close() => WaitUntil(() =>
+    {
+        Do($"windowactivate --sync {Window} key alt+F4");
+        return SpinWait.SpinUntil(IsQuitting, TimeSpan.FromSeconds(2));
+    }, "the window to close");
+
+    private bool IsQuitting()
+    {
+        try
+        {
+            return _process.HasExited || Directory.EnumerateDirectories($"/proc/{_process.Id}/task")
+                .Any(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Ending");
+        }
+        // The program ended, and its threads with it, while they were being read.
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>Waits for a log line that starts so, and gives the rest of it.</summary>
     public string WaitFor(string start)
     {
