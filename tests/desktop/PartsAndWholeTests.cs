@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using static Tilewright.Tests.RendererTests;
 
 namespace Tilewright.Tests;
 
@@ -132,10 +133,4 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
             return mismatches;
         });
     }
-
-    private static readonly Color Green = new(0, 1, 0);
-    private static readonly Color Blue = new(0, 0, 1);
-
-    private static Image Patch(Color color, Vector3 position, int order) =>
-        new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }

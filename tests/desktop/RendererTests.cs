@@ -5,8 +5,8 @@ namespace Tilewright.Tests;
 /// <summary>A world unit is 96 screen points, and the world's origin lies at (540, 960).</summary>
 public sealed class RendererTests
 {
-    private static readonly Color Green = new(0, 1, 0);
-    private static readonly Color Blue = new(0, 0, 1);
+    internal static readonly Color Green = new(0, 1, 0);
+    internal static readonly Color Blue = new(0, 0, 1);
 
     private readonly TestWorld _test = new();
 
@@ -124,10 +124,7 @@ public sealed class RendererTests
     [Fact]
     public void a_frame_drawn_in_parts_over_the_picture_kept_under_moving_tiles_allocates_nothing()
     {
-        World.Camera.StillBelow = -2;
-        var floor = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 };
-        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
-        var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
+        var (floor, shadow, face) = TileOverStillFloor();
         foreach (var visual in (SceneObject[])[floor, shadow, face])
             World.Root.Children.Add(visual);
         var picture = new DrawList(World);
@@ -526,11 +523,8 @@ public sealed class RendererTests
     public void what_moves_over_a_still_floor_is_drawn_over_the_picture_kept_of_the_floor()
     {
         // The floor and a cell lie under the order that the camera names as still; a shadow and a face slide over.
-        World.Camera.StillBelow = -2;
-        var floor = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 };
+        var (floor, shadow, face) = TileOverStillFloor();
         var cell = Patch(Blue, new(1, 0, 0), order: -4);
-        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
-        var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
         foreach (var visual in (SceneObject[])[floor, cell, shadow, face])
             World.Root.Children.Add(visual);
 
@@ -551,10 +545,7 @@ public sealed class RendererTests
     [Fact]
     public void what_moves_over_the_floor_keeps_the_picture_under_it_from_a_button_that_blinks_until_all_is_still()
     {
-        World.Camera.StillBelow = -2;
-        var floor = new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 };
-        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
-        var face = Patch(Color.Yellow, new(-2, 0, 0), order: 0);
+        var (floor, shadow, face) = TileOverStillFloor();
 
         // Below the floor, a button of a material of its own fades in and out all along.
         var button = Patch(Color.White, new(0, -4, 0), order: 2);
@@ -659,6 +650,14 @@ public sealed class RendererTests
         });
     }
 
-    private static Image Patch(Color color, Vector3 position, int order) =>
+    /// <summary>A tile's face and shadow over a floor, which lies under the order that the camera names as still.</summary>
+    private (Image Floor, Image Shadow, Image Face) TileOverStillFloor()
+    {
+        World.Camera.StillBelow = -2;
+        return (new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 },
+            Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2), Patch(Color.Yellow, new(-2, 0, 0), order: 0));
+    }
+
+    internal static Image Patch(Color color, Vector3 position, int order) =>
         new() { Color = color, SizeDelta = new(0.8f), LocalPosition = position, Order = order };
 }
