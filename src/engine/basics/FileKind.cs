@@ -81,15 +81,21 @@ public static class FileKinds
         return Stat(Terminated(path), buffer) == 0 ? BitConverter.ToUInt16(buffer, 4) : Failed(path);
     }
 
-    /// <summary>Only "no such file" means missing: a refusal is not an absence.</summary>
     private static int Failed(string path)
     {
-        const int NoSuchFile = 2, NotAFolder = 20;
         int error = Marshal.GetLastPInvokeError();
-        return error is NoSuchFile or NotAFolder
-            ? -1
-            : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
+        return IsAbsence(error) ? -1 : throw new IOException(Refusal(path, error));
     }
+
+    /// <summary>Only "no such file" means missing: a refusal is not an absence.</summary>
+    internal static bool IsAbsence(int error)
+    {
+        const int NoSuchFile = 2, NotAFolder = 20;
+        return error is NoSuchFile or NotAFolder;
+    }
+
+    /// <summary>The system's own words for why it refused a path.</summary>
+    internal static string Refusal(string path, int error) => $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int folder, byte[] path, int flags, uint mask, [Out] byte[] buffer);

@@ -19,7 +19,6 @@ public static class OpenFile
     private static readonly int NoLinks = IsMac ? 0x100
         : RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000 : 0x20000;
 
-    private const int NoSuchFile = 2, NotAFolder = 20;
     private static readonly int TooManyLinks = IsMac ? 62 : 40;
 
     /// <summary>A regular file to read, or null when nothing lies there.</summary>
@@ -67,11 +66,11 @@ public static class OpenFile
         if (descriptor == -1)
         {
             int error = Marshal.GetLastPInvokeError();
-            if (error is NoSuchFile or NotAFolder && (flags & Create) == 0)
+            if (FileKinds.IsAbsence(error) && (flags & Create) == 0)
                 return null;
             if (error == TooManyLinks && (flags & NoLinks) != 0)
                 throw new IOException($"{path} is a link");
-            string reason = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
+            string reason = FileKinds.Refusal(path, error);
             throw error is 1 or 13 ? new UnauthorizedAccessException(reason) : new IOException(reason);
         }
 
