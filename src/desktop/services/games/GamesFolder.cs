@@ -34,8 +34,9 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     /// </summary>
     public Version? Resolve(string name)
     {
-        var versions = Ranked(name);
-        foreach (var loser in versions.Skip(1).Concat(Intact(name).Where(file => file.Version.RecordPlayTime is null)))
+        var intact = Intact(name);
+        var versions = Ranked(intact);
+        foreach (var loser in versions.Skip(1).Concat(intact.Where(file => file.Version.RecordPlayTime is null)))
             SetAside(loser.Path);
         return versions.FirstOrDefault().Version;
     }
@@ -43,7 +44,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     /// <summary>The version it follows is deleted when the new one holds as long a record: it has been carried on.</summary>
     public Version Commit(string name, SavedGameUpdate update)
     {
-        var previous = Ranked(name).FirstOrDefault();
+        var previous = Ranked(Intact(name)).FirstOrDefault();
         var version = new Version(update.PlayedTime, (previous.Version?.Generation ?? 0) + 1, update.Description,
             clock.GetUtcNow(), Sha256.HashData(update.Bytes), update.Bytes);
         Write(Path.Combine(FolderOf(name), $"{Guid.NewGuid():N}.json"), version, Json.Default.Version);
@@ -54,18 +55,21 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
     }
 
     /// <summary>The intact versions whose records the game would load, best first.</summary>
-    private List<(string Path, Version Version)> Ranked(string name) =>
+    private static List<(string Path, Version Version)> Ranked(List<(string Path, Version Version)> intact) =>
     [
-        .. Intact(name)
+        .. intact
             .Where(file => file.Version.RecordPlayTime is not null)
             .OrderByDescending(file => (file.Version.RecordPlayTime, file.Version.Generation))
             .ThenBy(file => file.Path, StringComparer.Ordinal),
     ];
 
     /// <summary>The versions that have fully arrived; those still being synced are left alone.</summary>
-    private IEnumerable<(string Path, Version Version)> Intact(string name) => Files(FolderOf(name))
-        .Select(path => (Path: path, Version: Read(path, Json.Default.Version)!))
-        .Where(file => file.Version is { IsIntact: true });
+    private List<(string Path, Version Version)> Intact(string name) =>
+    [
+        .. Files(FolderOf(name))
+            .Select(path => (Path: path, Version: Read(path, Json.Default.Version)!))
+            .Where(file => file.Version is { IsIntact: true }),
+    ];
 
     private static void SetAside(string path) => File.Move(path, FileKinds.FirstFreeName(path, "set-aside"));
 
@@ -154,7 +158,7 @@ internal sealed partial class GamesFolder(string root, TimeProvider clock)
 
         /// <summary>What the record itself holds; nothing for bytes that the game would not load.</summary>
         [JsonIgnore]
-        public TimeSpan? RecordPlayTime => LoadableRecord.play_time_of(Bytes);
+        public TimeSpan? RecordPlayTime { get; } = LoadableRecord.play_time_of(Bytes);
 
         public SavedGame Describe(string name, bool isOpen) => new(name, isOpen, Description, PlayedTime, Modified);
     }

@@ -34,10 +34,7 @@ public static class LoadableRecord
             if (!is_current_version(data))
                 return null;
             require_parts(data);
-            var game_state = data._game_state_save;
-            return TimeSpan.FromMilliseconds(game_state._save
-                .Take((int)Math.Min(game_state._game_modes_amount, GameModes.GAME_MODES_AMOUNT))
-                .Sum(row => (long)row._play_time_in_milliseconds));
+            return data.get_total_play_time();
         }
         // The decoder has many ways to refuse bytes, and every one of them means the same here.
         catch (Exception)

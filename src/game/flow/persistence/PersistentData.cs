@@ -16,9 +16,10 @@ public sealed class PersistentData
     public bool _is_dirty = true;
     public uint _footer = _magic_footer;
 
+    // Rows beyond the modes this version has are dropped when a record is loaded, and count for nothing before.
     /// <summary>Of two records, the one with the longer total is kept.</summary>
     public TimeSpan get_total_play_time() => TimeSpan.FromMilliseconds(_game_state_save._save
-        .Take((int)_game_state_save._game_modes_amount)
+        .Take((int)Math.Min(_game_state_save._game_modes_amount, GameModes.GAME_MODES_AMOUNT))
         .Sum(row => (long)row._play_time_in_milliseconds));
 
     public byte[] convert_persistent_data_to_byte_array() => SaveFormat.encode(this);
