@@ -11,7 +11,7 @@ public sealed class ChangingRowsTests
     public void a_strip_changes_only_between_its_clear_sky_and_its_even_foot_and_a_few_rows_beyond()
     {
         // Rows from the bottom: 20 of one colour, 24 of hills, 20 clear.
-        var rows = TextureCache.FindChangingRows(Strip(y => y < 20 ? 1 : y < 44 ? 2 : 0), Width, Height);
+        var rows = ChangingRows.Find(Strip(y => y < 20 ? 1 : y < 44 ? 2 : 0), Width, Height);
 
         Assert.Equal(new ChangingRows(16f / Height, 48f / Height, Width / (float)Height), rows);
     }
@@ -19,7 +19,7 @@ public sealed class ChangingRowsTests
     [Fact]
     public void a_strip_uneven_all_the_way_up_changes_throughout()
     {
-        var rows = TextureCache.FindChangingRows(Strip(_ => 2), Width, Height);
+        var rows = ChangingRows.Find(Strip(_ => 2), Width, Height);
 
         Assert.Equal((0f, 1f), (rows.Low, rows.High));
     }

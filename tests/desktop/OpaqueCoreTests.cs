@@ -9,8 +9,8 @@ public sealed class OpaqueCoreTests
     [Fact]
     public void a_picture_opaque_all_over_is_its_own_core_and_one_opaque_to_an_edge_keeps_that_edge()
     {
-        var whole = TextureCache.OpaqueCore(Picture((_, _) => true), Side, Side);
-        var lower = TextureCache.OpaqueCore(Picture((_, y) => y < 40), Side, Side);
+        var whole = OpaqueCore.Find(Picture((_, _) => true), Side, Side);
+        var lower = OpaqueCore.Find(Picture((_, y) => y < 40), Side, Side);
 
         Assert.Equal(Rect.Unit, whole);
         Assert.Equal(new Rect(Vector2.Zero, new(1, 36f / Side)), lower);
@@ -29,7 +29,7 @@ public sealed class OpaqueCoreTests
             _ => (_, y) => Math.Abs(y - Side / 2) < 4,
         };
 
-        Assert.Null(TextureCache.OpaqueCore(Picture(opaque), Side, Side));
+        Assert.Null(OpaqueCore.Find(Picture(opaque), Side, Side));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class OpaqueCoreTests
     {
         Func<int, int, bool> disc = (x, y) => Distance(x, y) < 30;
 
-        var core = TextureCache.OpaqueCore(Picture(disc), Side, Side)!.Value;
+        var core = OpaqueCore.Find(Picture(disc), Side, Side)!.Value;
 
         // Pixels a little beyond the core are opaque too, since filtering reaches beyond.
         for (int y = (int)(core.Min.Y * Side) - 3; y < core.Max.Y * Side + 3; y++)

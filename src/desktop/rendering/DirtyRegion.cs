@@ -6,7 +6,7 @@ namespace Tilewright.Desktop;
 /// What changed in a frame, as boxes at their places in the drawing order, and the few dirty rectangles they are merged
 /// into; with what the last few frames changed, for a picture drawn over one older than the last.
 /// </summary>
-internal sealed class DirtyRegion
+internal sealed partial class DirtyRegion
 {
     /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
     public const int MostFramesBack = 4;
@@ -106,55 +106,6 @@ internal sealed class DirtyRegion
         var high = Vector2.Min(Vector2.Round(part.High) + margin, new(_viewport.Width, _viewport.Height));
         return new(_viewport.X + (int)low.X, _viewport.Y + (int)low.Y,
             (int)Math.Max(high.X - low.X, 0), (int)Math.Max(high.Y - low.Y, 0));
-    }
-
-    private bool IsTooMuch()
-    {
-        float area = 0;
-        foreach (var part in _parts)
-            area += part.Area;
-        return _parts.Count > MostBoxes || area > 0.6f * _viewport.Width * _viewport.Height;
-    }
-
-    private void Merge(int beneath)
-    {
-        // Overlapping and near ones first; then, while there are too many, the two that cost least more together. One
-        // that changed only from the cached layer's run on is kept apart from the rest, for it can be drawn over it.
-        for (bool merged = true; merged;)
-        {
-            merged = false;
-            for (int a = 0; a < _parts.Count; a++)
-            {
-                for (int b = _parts.Count - 1; b > a; b--)
-                {
-                    var union = _parts[a].Union(_parts[b]);
-                    if (union.Area <= _parts[a].Area + _parts[b].Area + MergeSlack && IsOver(a) == IsOver(b))
-                    {
-                        (_parts[a], merged) = (union, true);
-                        _parts.RemoveAt(b);
-                    }
-                }
-            }
-        }
-
-        while (_parts.Count > MostParts && _parts.Count <= MostBoxes)
-        {
-            var (cheapest, first, second) = (float.MaxValue, 0, 1);
-            for (int a = 0; a < _parts.Count; a++)
-            {
-                for (int b = a + 1; b < _parts.Count; b++)
-                {
-                    float more = _parts[a].Union(_parts[b]).Area - _parts[a].Area - _parts[b].Area;
-                    if (more < cheapest)
-                        (cheapest, first, second) = (more, a, b);
-                }
-            }
-
-            _parts[first] = _parts[first].Union(_parts[second]);
-            _parts.RemoveAt(second);
-        }
-
-        bool IsOver(int part) => beneath >= 0 && _parts[part].Lowest >= beneath;
     }
 
     private sealed class History

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Tilewright.Desktop;
 
 /// <summary>A linked shader. It remembers its uniforms' values and sends only those that change.</summary>
-internal sealed unsafe class ShaderProgram
+internal sealed unsafe partial class ShaderProgram
 {
     private readonly GL _gl;
     private readonly List<Property> _properties = [];
@@ -74,42 +74,6 @@ internal sealed unsafe class ShaderProgram
             if (value.Vector != property.Sent)
                 Send(property, property.Sent = value.Vector);
         }
-    }
-
-    private static ContentException Rejected(string name, string log) =>
-        new($"cannot compile content/shaders/{name}.glsl: {log.Trim().ReplaceLineEndings("; ")}");
-
-    private void Send(Property property, Vector4 value)
-    {
-        switch (property.Type)
-        {
-            case UniformType.Float: _gl.Uniform1(property.Location, value.X); break;
-            case UniformType.FloatVec2: _gl.Uniform2(property.Location, value.X, value.Y); break;
-            case UniformType.FloatVec3: _gl.Uniform3(property.Location, value.X, value.Y, value.Z); break;
-            case UniformType.FloatVec4: _gl.Uniform4(property.Location, value.X, value.Y, value.Z, value.W); break;
-            default: _gl.Uniform1(property.Location, (int)value.X); break;
-        }
-    }
-
-    private void Compile(string name, string vertex, string fragment)
-    {
-        Attach(ShaderType.VertexShader, name, vertex);
-        Attach(ShaderType.FragmentShader, name, fragment);
-        _gl.LinkProgram(Handle);
-        if (_gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw Rejected(name, _gl.GetProgramInfoLog(Handle));
-    }
-
-    private void Attach(ShaderType stage, string name, string source)
-    {
-        uint shader = _gl.CreateShader(stage);
-        _gl.ShaderSource(shader, source);
-        _gl.CompileShader(shader);
-        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw Rejected(name, _gl.GetShaderInfoLog(shader));
-
-        _gl.AttachShader(Handle, shader);
-        _gl.DeleteShader(shader);
     }
 
     private void FindProperties()

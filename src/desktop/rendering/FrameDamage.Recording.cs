@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Tilewright.Desktop;
+
+/// <summary>
+/// Recording a frame: its quads copied once into what is to be drawn, each corner projected once to the viewport's
+/// pixels, and each run and solid recorded with its key and box.
+/// </summary>
+internal sealed partial class FrameDamage
+{
+    /// <summary>Grows an array to hold so many, with room for more.</summary>
+    private static void Fit<T>(ref T[] array, int count)
+    {
+        if (array.Length < count)
+            array = new T[2 * count];
+    }
+
+    /// <summary>Copies what is now into what was before, with no new memory once both have grown.</summary>
+    private static void Keep<T>(List<T> now, List<T> before)
+    {
+        before.Clear();
+        before.AddRange(CollectionsMarshal.AsSpan(now));
+    }
+
+    /// <summary>Takes the frame's quads as they are to be drawn until some are held, the last frame's kept as drawn.</summary>
+    private void Take(ReadOnlySpan<QuadVertex> vertices)
+    {
+        (_lastDrawn, _drawn) = (_drawn, _lastDrawn);
+        (_lastPixels, _pixels) = (_pixels, _lastPixels);
+        (_lastHeldAt, _heldAt) = (_heldAt, _lastHeldAt);
+        (_lastHeldTrue, _heldTrue) = (_heldTrue, _lastHeldTrue);
+        _count = vertices.Length;
+        Fit(ref _drawn, _count);
+        Fit(ref _pixels, _count);
+        Fit(ref _heldAt, _count / 4);
+        vertices.CopyTo(_drawn);
+        _heldAt.AsSpan(0, _count / 4).Fill(-1);
+        _heldTrue.Clear();
+        _held.Clear();
+        _heldTruePixels.Clear();
+    }
+
+    /// <summary>Records a pass's runs, and projects their corners.</summary>
+    private void Record(ReadOnlySpan<QuadRun> runs, Matrix4x4 projection, ReadOnlySpan<QuadVertex> vertices, int pass)
+    {
+        foreach (var run in runs)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            float uvLow = float.MaxValue, uvHigh = float.MinValue;
+            for (int corner = run.First * 4; corner < (run.First + run.Count) * 4; corner++)
+            {
+                var pixel = _pixels[corner] = ToPixels(Vector3.Transform(vertices[corner].Position, projection));
+                (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+                (uvLow, uvHigh) = (Math.Min(uvLow, vertices[corner].Uv.X), Math.Max(uvHigh, vertices[corner].Uv.X));
+            }
+
+            // A shader that reads the time draws a new picture in every frame, unless it only scrolls by it.
+            double time = 0;
+            float? held = null;
+            if (materials.ProgramFor(run.Material, Geometry.Quads).ReadsTime)
+            {
+                held = ScrollingStrips.Held(
+                    run.Material, (high.X - low.X) / Math.Max(uvHigh - uvLow, 1e-6f), materials.Time);
+                time = held ?? _frame;
+            }
+
+            _times.Add(held);
+            var key = new RunKey(run.Material, run.Material.Version, run.Texture, run.Clip, run.Count, time, pass);
+            var (scrollLow, scrollHigh) = held is not null && run.Count == 1
+                ? ScrollingStrips.ChangingRows(
+                    run, vertices.Slice(run.First * 4, 4), _pixels.AsSpan(run.First * 4, 4), textures, low.Y, high.Y)
+                : (low.Y, high.Y);
+            _runs.Add(new(key, run.First, run.Count, low, high, scrollLow, scrollHigh));
+        }
+    }
+
+    private void RecordSolid(Solid solid, Matrix4x4 view)
+    {
+        var (meshLow, meshHigh) = BoundsOf(solid.Mesh);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var toScreen = solid.Transform * view;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? meshLow.X : meshHigh.X, (corner & 2) == 0 ? meshLow.Y : meshHigh.Y,
+                (corner & 4) == 0 ? meshLow.Z : meshHigh.Z);
+            var pixel = ToPixels(Vector3.Transform(point, toScreen));
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+
+        // A shader that reads the time changes its picture by itself, so the solid is new in every frame.
+        int first = _slots.Count;
+        foreach (var material in solid.Materials)
+        {
+            bool readsTime = material is not null && materials.ProgramFor(material, Geometry.Solids).ReadsTime;
+            _slots.Add(new(material, material?.Version ?? 0, readsTime ? _frame : 0));
+        }
+
+        _solids.Add(new(solid.Mesh, solid.Transform, first, _slots.Count - first, low, high));
+    }
+
+    private (Vector3 Low, Vector3 High) BoundsOf(Mesh mesh)
+    {
+        if (_meshBounds.TryGetValue(mesh, out var bounds))
+            return bounds;
+
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in mesh.Vertices)
+            (low, high) = (Vector3.Min(low, vertex.Position), Vector3.Max(high, vertex.Position));
+        return _meshBounds[mesh] = (low, high);
+    }
+
+    private Vector2 ToPixels(Vector3 clip) =>
+        (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * new Vector2(_viewport.Width, _viewport.Height);
+
+    /// <summary>The box of a quad's corners, in pixels.</summary>
+    private static (Vector2 Low, Vector2 High) BoxOf(ReadOnlySpan<Vector2> corners)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+            (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+        return (low, high);
+    }
+}
