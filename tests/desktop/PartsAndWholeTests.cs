@@ -74,7 +74,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
     public void a_solid_whose_shader_reads_the_time_is_drawn_again_in_every_frame()
     {
         var block = TrialScene.Block(front: Color.Red, sides: Blue);
-        block.Materials = [TrialScene.Shader("pulse"), block.Materials[1]];
+        block.Materials = [TrialScene.Shader("pulse", readsTime: true), block.Materials[1]];
         World.Root.Children.Add(block);
 
         Assert.Empty(DrawFrames(6, _ => { }));

@@ -75,7 +75,7 @@ public static class RandomScenes
         {
             var block = TrialScene.Block(front: Color.Rgb(0xC04030), sides: Color.Rgb(0x3050A0));
             if (solid.ReadsTime)
-                block.Materials = [new(TrialScene.Shader("pulse")), block.Materials[1]];
+                block.Materials = [TrialScene.Shader("pulse", readsTime: true), block.Materials[1]];
             (block.LocalPosition, block.LocalScale) = (World(solid.At), new(solid.Scale));
             world.Root.Children.Add(block);
             return block;

@@ -34,7 +34,7 @@ public sealed class RendererTests
     [Fact]
     public void materials_of_one_shader_keep_their_own_properties_and_share_the_time()
     {
-        var probe = TrialScene.Shader("probe");
+        var probe = TrialScene.Shader("probe", readsTime: true);
         var dressed = new Material(probe) { ["Red"] = 1, ["Picture"] = TrialScene.Picture("minus").Texture };
         World.Canvas.Children.Add(new Image { Material = dressed, Place = Place.Top(960) });
         World.Canvas.Children.Add(new Image { Material = probe, Place = Place.Bottom(960) });
@@ -43,6 +43,16 @@ public sealed class RendererTests
         var shot = Screenshot.Of(World);
 
         Assert.Equal(["FFFF66", "FF0066", "00FF66"], [shot[540, 1440].Hex, shot[540, 1800].Hex, shot[540, 840].Hex]);
+    }
+
+    [Fact]
+    public void a_material_that_does_not_say_its_shader_reads_the_time_is_refused_where_it_is_first_drawn()
+    {
+        World.Canvas.Children.Add(new Image { Material = TrialScene.Shader("pulse"), Place = Place.Fill() });
+
+        var refusal = Assert.Throws<ContentException>(() => Screenshot.Of(World));
+
+        Assert.EndsWith("pulse.glsl: it reads the time, which its material does not say", refusal.Message);
     }
 
     [Fact]
@@ -430,6 +440,7 @@ public sealed class RendererTests
         // 12 units by 6, 576 by 288 pixels; its picture hangs from the top at its own shape, a third of the height.
         var land = new Material("landscape")
         {
+            ReadsTime = true,
             Scrolls = new("Speed", "ImageWidth", Hang: "Aspect"),
             ["ImageWidth"] = GameBackgroundAnimation.image_width,
             ["Speed"] = 0.5f,

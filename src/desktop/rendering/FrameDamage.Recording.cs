@@ -54,10 +54,10 @@ internal sealed partial class FrameDamage
                 (uvLow, uvHigh) = (Math.Min(uvLow, vertices[corner].Uv.X), Math.Max(uvHigh, vertices[corner].Uv.X));
             }
 
-            // A shader that reads the time draws a new picture in every frame, unless it only scrolls by it.
+            // A material that reads the time draws a new picture in every frame, unless it only scrolls by it.
             double time = 0;
             float? held = null;
-            if (materials.ProgramFor(run.Material, Geometry.Quads).ReadsTime)
+            if (run.Material.ReadsTime)
             {
                 held = ScrollingStrips.Held(
                     run.Material, (high.X - low.X) / Math.Max(uvHigh - uvLow, 1e-6f), materials.Time);
@@ -88,12 +88,11 @@ internal sealed partial class FrameDamage
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
 
-        // A shader that reads the time changes its picture by itself, so the solid is new in every frame.
+        // A material that reads the time changes its picture by itself, so the solid is new in every frame.
         int first = _slots.Count;
         foreach (var material in solid.Materials)
         {
-            bool readsTime = material is not null && materials.ProgramFor(material, Geometry.Solids).ReadsTime;
-            _slots.Add(new(material, material?.Version ?? 0, readsTime ? _frame : 0));
+            _slots.Add(new(material, material?.Version ?? 0, material is { ReadsTime: true } ? _frame : 0));
         }
 
         _solids.Add(new(solid.Mesh, solid.Transform, first, _slots.Count - first, low, high));

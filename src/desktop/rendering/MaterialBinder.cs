@@ -58,6 +58,16 @@ internal sealed class MaterialBinder(
     public ShaderProgram Use(Material material, Geometry geometry, float? time = null)
     {
         var program = ProgramFor(material, geometry);
+
+        // What is drawn again in software goes by the material's word, so a shader that reads the time with a material
+        // that does not say so would be left standing still; it is refused where it is first drawn, as one that does
+        // not compile is.
+        if (program.ReadsTime && !material.ReadsTime)
+        {
+            throw new ContentException($"cannot draw content/shaders/{material.Shader}.glsl: "
+                + "it reads the time, which its material does not say");
+        }
+
         program.BindTextures(material, textures);
         if (splitsWays)
             program = ForWay(program, geometry, material.Shader);

@@ -35,7 +35,7 @@ internal sealed unsafe partial class ShaderProgram
     /// <summary>The texture units it samples, in order.</summary>
     public int[] SamplerUnits { get; private set; } = [];
 
-    /// <summary>Whether the picture it draws changes with time by itself.</summary>
+    /// <summary>Whether the picture it draws changes with time by itself, which each material drawn with it must say.</summary>
     public bool ReadsTime { get; }
 
     public void SetView(Matrix4x4 viewProjection)

@@ -13,6 +13,7 @@ public sealed class Material(string shader)
     public Material(Material original, string? shader = null) : this(shader ?? original.Shader)
     {
         _values = new(original._values);
+        ReadsTime = original.ReadsTime;
         Scrolls = original.Scrolls;
     }
 
@@ -21,7 +22,15 @@ public sealed class Material(string shader)
     /// <summary>Whether it draws its picture in its tint and nothing more, so that it is opaque wherever both are.</summary>
     public bool IsPlain => shader == PlainShader;
 
-    /// <summary>How its shader moves its picture with the time; none where it does not, or not only so.</summary>
+    /// <summary>
+    /// Whether its shader reads the time, and so changes its picture by itself as the time goes on. A renderer that draws
+    /// only what changed draws it again in every frame, unless it says how it scrolls.
+    /// </summary>
+    public bool ReadsTime { get; init; }
+
+    /// <summary>
+    /// How its shader, which reads the time, moves its picture with it; none where it does not, or not only so.
+    /// </summary>
     public Scroll? Scrolls { get; init; }
 
     /// <summary>Rises whenever a property takes a new value, so that a picture kept from before can be known stale.</summary>

@@ -21,11 +21,17 @@ internal sealed class TrialScene(IApp app) : Component, IUpdate
         world.Root.Children.Add(new SceneObject("Trial") { Components = { new TrialScene(app) } });
 
     /// <summary>Names a shader that lies beside this file and not in the content.</summary>
-    public static Material Shader(string name) => new($"../../tests/desktop/trial/{name}");
+    public static Material Shader(string name, bool readsTime = false) =>
+        new($"../../tests/desktop/trial/{name}") { ReadsTime = readsTime };
 
     /// <summary>Bands that scroll sideways at the speed, in a picture 20.48 wide.</summary>
     public static Material Stripes(float speed) =>
-        new(Shader("stripes")) { ["Speed"] = speed, ["ImageWidth"] = 20.48f, Scrolls = new("Speed", "ImageWidth") };
+        new(Shader("stripes", readsTime: true))
+        {
+            ["Speed"] = speed,
+            ["ImageWidth"] = 20.48f,
+            Scrolls = new("Speed", "ImageWidth"),
+        };
 
     public static Sprite Picture(string name) => new(new Texture($"../tests/desktop/trial/{name}.png"));
 

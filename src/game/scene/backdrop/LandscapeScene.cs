@@ -51,6 +51,7 @@ public static class LandscapeScene
         {
             ["Bright"] = Color.Rgb(scenery.bright),
             ["ImageWidth"] = GameBackgroundAnimation.image_width,
+            ReadsTime = true,
             Scrolls = new("Speed", "ImageWidth", Hang: "Aspect"),
         };
         var animation = new GameBackgroundAnimation(layers, material, [.. scenery.land.Select(strip)]);
