@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Tilewright.Desktop;
@@ -13,22 +12,12 @@ namespace Tilewright.Desktop;
 /// 40 to 60 ms in the frame that meets it, often a level's first. A program that builds one variant at most files
 /// each where the next run finds it, and once all are filed, one program of each shader draws every way again.
 /// </param>
-internal sealed class MaterialBinder(
+internal sealed partial class MaterialBinder(
     GL gl, ShaderSource source, ProgramCache cache, TextureCache textures, bool splitsWays = false)
 {
-    /// <summary>A variant found in the driver's cache takes a few milliseconds at most; building one, tens.</summary>
-    private static readonly TimeSpan Building = TimeSpan.FromMilliseconds(15);
-
     private readonly Dictionary<string, ShaderProgram> _forQuads = [];
     private readonly Dictionary<string, ShaderProgram> _forSolids = [];
-    private readonly Dictionary<(ShaderProgram Program, int Way), ShaderProgram> _byWay = [];
-
-    // Of each shader drawn, the program that new ways go to while it has had no variant built.
-    private readonly Dictionary<ShaderProgram, ShaderProgram?> _open = [];
     private ShaderProgram? _current;
-
-    // The shader and program that draw next in a way new to the program, which may have a variant built.
-    private (ShaderProgram First, ShaderProgram Program)? _meeting;
 
     /// <summary>How the draws that follow test depth and write colour.</summary>
     public DrawPass Pass { get; set; }
@@ -78,43 +67,5 @@ internal sealed class MaterialBinder(
         program.SetView(ViewProjection);
         program.SetValues(material, new Vector4(1 / 20f, 1, 2, 3) * (time ?? Time));
         return program;
-    }
-
-    /// <summary>Draws with the program made current last, seeing whether the driver built a variant for it.</summary>
-    public void Draw(VertexArray geometry, int firstIndex, int count)
-    {
-        if (_meeting is not var (first, program))
-        {
-            geometry.Draw(firstIndex, count);
-            return;
-        }
-
-        long start = Stopwatch.GetTimestamp();
-        geometry.Draw(firstIndex, count);
-        if (Stopwatch.GetElapsedTime(start) > Building && _open[first] == program)
-            _open[first] = null;
-        _meeting = null;
-    }
-
-    private ShaderProgram ForWay(ShaderProgram first, Geometry geometry, string name)
-    {
-        int way = (int)Pass | (Framebuffer == 0 ? 0 : 4);
-        // No shader here samples more than three textures.
-        var units = first.SamplerUnits;
-        for (int index = 0; index < units.Length && index < 3; index++)
-            way |= (int)textures.KindAt(units[index]) << (8 + 8 * index);
-
-        if (_byWay.TryGetValue((first, way), out var program))
-            return program;
-
-        // The shader's own program takes the first way it is drawn; a copy's making leaves it current.
-        if (!_open.TryGetValue(first, out program))
-            _open[first] = program = first;
-        else if (program is null)
-            _open[first] = _current = program = new(
-                gl, cache, name, source.Vertex(geometry), source.Fragment(geometry, name));
-
-        _meeting = (first, program);
-        return _byWay[(first, way)] = program;
     }
 }
