@@ -4,7 +4,8 @@ namespace Tilewright.Desktop;
 
 /// <summary>
 /// What changed in a frame, as boxes at their places in the drawing order, and the few dirty rectangles they are merged
-/// into; with what the last few frames changed, for a picture drawn over one older than the last.
+/// into; with what the last few frames changed (<see cref="DamageHistory"/>), for a picture drawn over one older than
+/// the last.
 /// </summary>
 internal sealed partial class DirtyRegion
 {
@@ -21,7 +22,7 @@ internal sealed partial class DirtyRegion
     // before the run it went from in front of.
     private readonly List<(DirtyRect Box, int After, float Order)> _log = [];
     private readonly List<DirtyRect> _parts = new(2 * MostBoxes);
-    private readonly List<History> _history = [.. Enumerable.Range(0, MostFramesBack).Select(_ => new History())];
+    private readonly DamageHistory _history = new(MostFramesBack, 2 * MostBoxes);
     private Viewport _viewport;
 
     /// <summary>The dirty rectangles, after <see cref="Plan"/>.</summary>
@@ -68,20 +69,8 @@ internal sealed partial class DirtyRegion
         Merge(beneath);
         whole = whole || IsTooMuch();
 
-        // What changed since a picture further back is what changed in each frame since.
-        var newest = _history[^1];
-        _history.RemoveAt(_history.Count - 1);
-        _history.Insert(0, newest);
-        (newest.Whole, newest.Known) = (whole, true);
-        newest.Parts.Clear();
-        if (!whole)
-            newest.Parts.AddRange(CollectionsMarshal.AsSpan(_parts));
-        for (int back = 1; back < framesBack && !whole; back++)
-        {
-            whole = back >= _history.Count || !_history[back].Known || _history[back].Whole;
-            if (!whole)
-                _parts.AddRange(CollectionsMarshal.AsSpan(_history[back].Parts));
-        }
+        _history.Keep(whole, _parts);
+        whole = whole || _history.AddSince(framesBack, _parts);
 
         if (framesBack > 1 && !whole)
         {
@@ -106,15 +95,5 @@ internal sealed partial class DirtyRegion
         var high = Vector2.Min(Vector2.Round(part.High) + margin, new(_viewport.Width, _viewport.Height));
         return new(_viewport.X + (int)low.X, _viewport.Y + (int)low.Y,
             (int)Math.Max(high.X - low.X, 0), (int)Math.Max(high.Y - low.Y, 0));
-    }
-
-    private sealed class History
-    {
-        public List<DirtyRect> Parts { get; } = new(2 * MostBoxes);
-
-        public bool Whole { get; set; }
-
-        /// <summary>Whether it was found at all: a new comparer knows nothing of the frames before its first.</summary>
-        public bool Known { get; set; }
     }
 }
