@@ -1,3 +1,4 @@
+using Tilewright.Desktop;
 using Xunit.Abstractions;
 using static Tilewright.Tests.RendererTests;
 
@@ -106,6 +107,40 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         World.Root.Children.Add(under);
 
         Assert.Empty(DrawFrames(5, frame => under.LocalPosition = new((5 - 270) / 48f, frame * 2.5f / 48, 0)));
+    }
+
+    [Fact]
+    public void a_picture_drawn_over_one_two_frames_old_takes_in_what_changed_in_the_frame_between()
+    {
+        // Two back buffers taken in turn, as a window system that swaps them says, each two frames old once both are
+        // drawn; a patch moves in every frame.
+        var moving = Patch(Color.Yellow, Left(100), -1);
+        World.Root.Children.Add(moving);
+        var picture = new DrawList(World);
+
+        var (wrong, inParts) = Screenshot.WithRenderer(renderer =>
+        {
+            RenderTarget[] buffers = [renderer.Target(), renderer.Target()];
+            var (wrong, inParts) = (new List<int>(), 0);
+            for (int frame = 0; frame < 8; frame++)
+            {
+                moving.LocalPosition = Left(100 + 7 * frame);
+                _test.Frame();
+                picture.Collect();
+                var surface = buffers[frame % 2].Sized(540, 960);
+                renderer.Draw(picture, surface, backBufferAge: frame < 2 ? 0 : 2);
+                inParts += renderer.Drawn is [var only] && only == surface.Viewport ? 0 : 1;
+                if (!renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.DrawnWhole(picture).Pixels))
+                    wrong.Add(frame);
+            }
+
+            foreach (var buffer in buffers)
+                buffer.Dispose();
+            return (wrong, inParts);
+        });
+
+        Assert.Empty(wrong);
+        Assert.Equal(5, inParts);
     }
 
     /// <summary>Where a patch's middle is in the world, whose left edge is at the pixel.</summary>
