@@ -16,7 +16,15 @@ internal sealed record FrameFigures(
 /// pictures a second that the display held meanwhile.
 /// </summary>
 internal sealed record PacedFigures(
-    double MainAtRest, double BoardAtRest, double BoardMoving, double MainShown, double BoardShown, double MovingShown);
+    double MainAtRest, double BoardAtRest, double BoardMoving, double MainShown, double BoardShown, double MovingShown,
+    Cores Cores);
+
+/// <summary>
+/// The cores that an edition keeps busy with one core of software drawing, at the pace it keeps: on the main window, on
+/// its largest board at rest, with tiles moving over it, and at rest again with the tiles that were left wrong
+/// blinking, where the edition shows them.
+/// </summary>
+internal sealed record Cores(double Main, double Board, double Moving, double Blinking);
 
 /// <summary>What the levels added after the first hundred, and the time to encode the record of them all.</summary>
 internal sealed record EnduranceFigures(

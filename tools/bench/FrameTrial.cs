@@ -84,18 +84,33 @@ internal static class FrameTrial
         session.Frames(Second);
         var resting = Rate(session, screen, 2 * Second);
         var moving = Rate(session, screen, 4 * Second, new Hand(session).Move);
-        return new(main.Frames, resting.Frames, moving.Frames, main.Shown, resting.Shown, moving.Shown);
+
+        // Where the edition shows which tiles are not yet right, those that the hand left wrong now blink, and go on
+        // blinking at rest.
+        session.Frames(Second);
+        var blinking = Rate(session, screen, 2 * Second);
+        return new(
+            main.Frames, resting.Frames, moving.Frames, main.Shown, resting.Shown, moving.Shown,
+            new(main.Cores, resting.Cores, moving.Cores, blinking.Cores));
     }
 
-    /// <returns>No pictures where the display's frame buffer cannot be read.</returns>
-    private static (double Frames, double Shown) Rate(Session session, Screen? screen, int frames, Action? input = null)
+    /// <returns>
+    /// The frames a second, the pictures a second that the display showed, none where its frame buffer cannot be
+    /// read, and the cores that the program kept busy meanwhile, less the watching of the display.
+    /// </returns>
+    private static (double Frames, double Shown, double Cores) Rate(
+        Session session, Screen? screen, int frames, Action? input = null)
     {
+        var processor = Environment.CpuUsage.TotalTime;
+        long start = Stopwatch.GetTimestamp();
+        double rate = 0, shown = 0;
+        var watching = TimeSpan.Zero;
         if (screen is null)
-            return (Rate(session, frames, input), 0);
-
-        double rate = 0;
-        double shown = screen.PicturesOver(() => rate = Rate(session, frames, input));
-        return (rate, shown);
+            rate = Rate(session, frames, input);
+        else
+            (shown, watching) = screen.PicturesOver(() => rate = Rate(session, frames, input));
+        var busy = Environment.CpuUsage.TotalTime - processor - watching;
+        return (rate, shown, busy / Stopwatch.GetElapsedTime(start));
     }
 
     private static double Rate(Session session, int frames, Action? input)

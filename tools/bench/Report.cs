@@ -8,6 +8,9 @@ internal sealed class Report(string game, string bare)
 
     private const int LevelsInPlay = 16;
 
+    // With one core drawing, all that the program does at sixty frames a second fits in one core's time.
+    private const double OneCoreLimit = 1;
+
     // Warming an edition takes some seconds; past this it is waiting for its window to be shown.
     private static readonly TimeSpan WarmingLimit = TimeSpan.FromMinutes(2);
 
@@ -31,6 +34,10 @@ internal sealed class Report(string game, string bare)
         Shown("pictures a second shown on one core, main window at rest", rates.Min(rate => rate.MainShown));
         Shown("pictures a second shown on one core, largest board at rest", rates.Min(rate => rate.BoardShown));
         Shown("pictures a second shown on one core, tiles moving", rates.Min(rate => rate.MovingShown));
+        Row("cores used on one core, main window at rest", rates.Max(rate => rate.Cores.Main), OneCoreLimit, "cores");
+        Row("cores used on one core, largest board at rest", rates.Max(rate => rate.Cores.Board), OneCoreLimit, "cores");
+        Row("cores used on one core, tiles moving", rates.Max(rate => rate.Cores.Moving), OneCoreLimit, "cores");
+        Row("cores used on one core, wrong tiles blinking", rates.Max(rate => rate.Cores.Blinking), OneCoreLimit, "cores");
         Row("cores used at rest, main window", mainCores, 1, "cores");
         Row("cores used at rest, in a level", levelCores, 1, "cores");
         Row("frame, 99th percentile", paces.Max(pace => pace.Percentile99), 16.7, "ms");
@@ -73,8 +80,10 @@ internal sealed class Report(string game, string bare)
         string pace = $"{"median",9}{"99th",6}{"own",6}";
         string perSecond = $"{"main",8}{"board",7}{"moving",7}";
         Console.WriteLine(
-            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}{"a second, one core",22}{"shown",21}");
-        Console.WriteLine($"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}{perSecond}{perSecond}");
+            $"{"ms",-24}{"main window",21}{"largest board",21}{"level",17}{"a second, one core",22}{"shown",21}"
+            + $"{"% of a core, one core",28}");
+        Console.WriteLine(
+            $"{"",-24}{pace}{pace}{"median",9}{"slowest",8}{"theme",7}{perSecond}{perSecond}{perSecond}{"blink",7}");
         List<FrameFigures> all = [];
         List<PacedFigures> rates = [];
         foreach (string edition in editions)
@@ -86,7 +95,9 @@ internal sealed class Report(string game, string bare)
             Console.WriteLine($"{edition,-24}{Cells(figures.Main)}{Cells(figures.Board)}"
                 + $"{figures.Level,9:0.0}{figures.SlowestLevel,8:0.0}{figures.Theme,7:0.0}"
                 + $"{rate.MainAtRest,8:0.0}{rate.BoardAtRest,7:0.0}{rate.BoardMoving,7:0.0}"
-                + $"{rate.MainShown,8:0.0}{rate.BoardShown,7:0.0}{rate.MovingShown,7:0.0}");
+                + $"{rate.MainShown,8:0.0}{rate.BoardShown,7:0.0}{rate.MovingShown,7:0.0}"
+                + $"{100 * rate.Cores.Main,8:0.0}{100 * rate.Cores.Board,7:0.0}{100 * rate.Cores.Moving,7:0.0}"
+                + $"{100 * rate.Cores.Blinking,7:0.0}");
             all.Add(figures);
             rates.Add(rate);
         }

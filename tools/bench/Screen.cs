@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
 
 namespace Tilewright.Bench;
 
@@ -47,11 +48,13 @@ internal sealed unsafe class Screen : IDisposable
     /// the display was still taking in the parts of a picture, or soon drawn over, is not one that a display would
     /// show.
     /// </summary>
-    public double PicturesOver(Action during)
+    /// <returns>The pictures a second, and the processor time that reading them took, which is not the program's.</returns>
+    public (double Pictures, TimeSpan Watching) PicturesOver(Action during)
     {
         var stop = new ManualResetEventSlim();
         int pictures = 0;
-        var watching = new Thread(() => pictures = Count(stop)) { Name = "Screen", IsBackground = true };
+        var busy = TimeSpan.Zero;
+        var watching = new Thread(() => (pictures, busy) = Count(stop)) { Name = "Screen", IsBackground = true };
         long start = Stopwatch.GetTimestamp();
         watching.Start();
         try
@@ -64,11 +67,12 @@ internal sealed unsafe class Screen : IDisposable
             watching.Join();
         }
 
-        return pictures / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return (pictures / Stopwatch.GetElapsedTime(start).TotalSeconds, busy);
     }
 
-    private int Count(ManualResetEventSlim stop)
+    private (int Pictures, TimeSpan Busy) Count(ManualResetEventSlim stop)
     {
+        var processor = ThreadProcessor();
         var standing = TimeSpan.FromSeconds(0.25 / 60);
         var screen = new ReadOnlySpan<byte>(_pixels, _length);
         byte[] last = screen.ToArray(), read = new byte[_length];
@@ -84,7 +88,25 @@ internal sealed unsafe class Screen : IDisposable
                 (pictures, isCounted) = (pictures + 1, true);
         }
 
-        return pictures;
+        return (pictures, ThreadProcessor() - processor);
+    }
+
+    /// <summary>The processor time of the calling thread so far.</summary>
+    private static TimeSpan ThreadProcessor()
+    {
+        const int ThreadClock = 3;
+        return clock_gettime(ThreadClock, out var time) == 0
+            ? TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100)
+            : throw new InvalidOperationException("The thread's processor time cannot be read.");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
+
+    private readonly struct TimeSpec
+    {
+        public readonly long Seconds;
+        public readonly long Nanoseconds;
     }
 
     public void Dispose()
