@@ -143,29 +143,68 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         Assert.Equal(5, inParts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void a_drift_that_is_held_while_all_else_that_changes_is_hidden_still_moves_the_picture(bool fades)
+    {
+        // A picture drifts a third of a pixel a frame, or fades, and is held; a patch moves two pixels a frame behind an
+        // opaque panel of the interface, so that nothing else that changes can be seen. A plain patch drawn a third of
+        // a pixel on may cover the same pixels, and a picture is sampled anew.
+        var drifting = Patch(Color.Yellow, Left(100), -2);
+        var behind = Patch(Green, new(2, 2, 0), -1);
+        (drifting.Material, drifting.Sprite, behind.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
+        World.Root.Children.Add(drifting);
+        World.Root.Children.Add(behind);
+        World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Center(280, 300).Shifted(192, 192) });
+
+        var (pictures, mismatches) = (new List<byte[]>(), new List<int>());
+        DrawFrames(6, frame =>
+        {
+            if (fades)
+                drifting.Color = drifting.Color with { A = 1 - 0.02f * frame };
+            else
+                drifting.LocalPosition = Left(100 + frame / 3f);
+            behind.LocalPosition = new(2 + frame * 2 / 48f, 2, 0);
+        }, mismatches, pictures.Add);
+
+        Assert.Empty(mismatches);
+        for (int frame = 1; frame < pictures.Count; frame++)
+            Assert.False(pictures[frame].AsSpan().SequenceEqual(pictures[frame - 1]), $"frame {frame} repeats the last");
+    }
+
     /// <summary>Where a patch's middle is in the world, whose left edge is at the pixel.</summary>
     private static Vector3 Left(float pixel) => new((pixel + 19.2f - 270) / 48, 0, 0);
 
     /// <returns>The frames, after the first, in which the picture drawn in parts was not the one drawn whole.</returns>
     private List<int> DrawFrames(int frames, Action<int> change)
     {
+        List<int> mismatches = [];
+        DrawFrames(frames, change, mismatches, _ => { });
+        return mismatches;
+    }
+
+    /// <param name="shown">Takes the picture shown in each frame.</param>
+    private void DrawFrames(int frames, Action<int> change, List<int> mismatches, Action<byte[]> shown)
+    {
         var picture = new DrawList(World);
-        return Screenshot.WithRenderer(renderer =>
+        Screenshot.WithRenderer(renderer =>
         {
             var target = renderer.Target();
-            List<int> mismatches = [];
             for (int frame = 0; frame < frames; frame++)
             {
                 change(frame);
                 _test.Frame();
                 picture.Collect();
                 renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
-                if (!renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.DrawnWhole(picture).Pixels))
+                var pixels = renderer.Shown().Pixels;
+                if (!pixels.AsSpan().SequenceEqual(renderer.DrawnWhole(picture).Pixels))
                     mismatches.Add(frame);
+                shown(pixels);
             }
 
             target.Dispose();
-            return mismatches;
+            return 0;
         });
     }
 }

@@ -55,6 +55,18 @@ internal sealed partial class DirtyRegion
             _log.Add((box, after, order));
     }
 
+    /// <summary>Whether anything that changed can be seen, and is not all hidden by occluders drawn after it.</summary>
+    public bool ShowsAny(Occluders occluders)
+    {
+        foreach (var (box, after, _) in _log)
+        {
+            if (occluders.Uncover(box, after, int.MaxValue).Count > 0)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Gathers what changed into a few dirty rectangles, less what occluders hide, and adds what changed in the frames
     /// since the picture drawn over.

@@ -34,8 +34,6 @@ internal sealed partial class FrameDamage
 
         // Solids are drawn after every occluder, so nothing hides what they change.
         PairedWalk.Walk(new SolidPairs(this), QuadsAhead);
-        if (_region.Log.Length == 0)
-            DrawHeldWhereTheyStand(vertices);
         return (_paired, _mostFading);
     }
 

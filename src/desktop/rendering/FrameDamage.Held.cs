@@ -46,11 +46,12 @@ internal sealed partial class FrameDamage
     }
 
     /// <summary>
-    /// Where nothing changed but what is held, the frame would show the last picture again while something on the
-    /// screen moves. Those quads are drawn where they stand instead, which costs only their boxes, and what changes in
-    /// colour alone is weighed for the run beneath as in a frame that draws it.
+    /// Where nothing changed that can be seen but what is held, the frame would show the last picture again while
+    /// something on the screen moves. Those quads are drawn where they stand instead, which costs only their boxes, and
+    /// what changes in colour alone is weighed for the run beneath as in a frame that draws it.
     /// </summary>
-    private void DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
+    /// <returns>The run whose quads changed most in colour alone, with those now drawn as they stand.</returns>
+    private (int Run, float Area) DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
     {
         var (run, fading) = (-1, 0f);
         for (int index = 0; index < _held.Count; index++)
@@ -70,6 +71,10 @@ internal sealed partial class FrameDamage
             trueAt.CopyTo(drawnAt);
             _heldAt[quad] = -1;
         }
+
+        _held.Clear();
+        _heldTruePixels.Clear();
+        return _mostFading;
     }
 
     /// <summary>

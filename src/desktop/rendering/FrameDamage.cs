@@ -93,7 +93,6 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
         bool whole = !setting.IsLike(_lastSetting) || setting.Glows || framesBack <= 0;
         (_lastSetting, _viewport) = (setting, viewport);
         _region.Begin(viewport);
-        _occluders.Clear();
         _runs.Clear();
         _solids.Clear();
         _slots.Clear();
@@ -111,9 +110,15 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
 
         var (paired, fading) = whole ? (-1, (-1, 0f)) : CompareWith(vertices);
 
-        // Occluders are found where their quads are drawn, held or not, and only then hide what changed.
-        _occluders.Find(list.Backdrop, 0, isInterface: false, Drawn, _pixels, viewport);
-        _occluders.Find(list.Interface, _runs.Count - list.Interface.Length, isInterface: true, Drawn, _pixels, viewport);
+        // Occluders are found where their quads are drawn, held or not, and only then hide what changed. Where they hide
+        // all of it, the frame would show the last picture again, and what is held is drawn where it stands after all.
+        FindOccluders(list, viewport);
+        if (!whole && _held.Count > 0 && !_region.ShowsAny(_occluders))
+        {
+            fading = DrawHeldWhereTheyStand(vertices);
+            FindOccluders(list, viewport);
+        }
+
         int still = list.StillUnder;
         var stillBox = still >= 0 && still < _runs.Count ? new DirtyRect(_runs[still].Low, _runs[still].High) : default;
         _cached.Choose(setting.Glows, paired, fading, still, stillBox, _region, _occluders);
@@ -123,6 +128,13 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
         Keep(_slots, _lastSlots);
         IsWhole = _region.Plan(whole, framesBack, _occluders, Beneath);
         _isSplit = !setting.Glows && _occluders.Cut(_region.Parts, DirtyRegion.MostCut);
+    }
+
+    private void FindOccluders(DrawList list, Viewport viewport)
+    {
+        _occluders.Clear();
+        _occluders.Find(list.Backdrop, 0, isInterface: false, Drawn, _pixels, viewport);
+        _occluders.Find(list.Interface, _runs.Count - list.Interface.Length, isInterface: true, Drawn, _pixels, viewport);
     }
 
     /// <summary>The dirty rectangle in the viewport's pixels, for a scissor.</summary>

@@ -34,16 +34,22 @@ internal sealed partial class Occluders(TextureCache textures)
     }
 
     /// <summary>
-    /// What the occluders of runs between the two do not hide of a box: snow falling behind the board, or a strip of land
-    /// scrolling under it, changes nothing that can be seen there. The interface's hide only what the interface changes,
-    /// and nothing comes after it.
+    /// What the occluders of runs between the two do not hide of a box: snow falling behind the board, a strip of land
+    /// scrolling under it, or a particle drifting behind a button, changes nothing that can be seen there.
     /// </summary>
     /// <returns>The pieces, valid until this is called again.</returns>
     public IReadOnlyList<DirtyRect> Uncover(DirtyRect box, int after, int before)
     {
         _pieces.Clear();
         _pieces.Add(box);
-        foreach (var (cover, run) in _under)
+        UncoverBy(_under, after, before);
+        UncoverBy(_over, after, before);
+        return _pieces;
+    }
+
+    private void UncoverBy(List<(DirtyRect Box, int Run)> covers, int after, int before)
+    {
+        foreach (var (cover, run) in covers)
         {
             if (run <= after || run >= before)
                 continue;
@@ -60,8 +66,6 @@ internal sealed partial class Occluders(TextureCache textures)
 
             (_pieces, _uncovered) = (_uncovered, _pieces);
         }
-
-        return _pieces;
     }
 
     /// <summary>What is drawn of a dirty rectangle reaches a little past it, and must still lie wholly under an occluder.</summary>
