@@ -9,7 +9,8 @@ namespace Tilewright.Tests;
 /// to the same frame drawn whole: patches of shared and separate materials and pictures, in every layer and in clips,
 /// that drift by less than a pixel or leap, fade to and from opaque, come and go, change order and picture; solids
 /// that turn, one of whose shaders reads the time; one scrolling material on runs of several widths; a window that
-/// takes another shape for a frame.
+/// takes another shape for a frame. Where all that changes in a frame is held, and nothing was held back before it,
+/// the frame is held to the frame as it stands.
 /// </summary>
 public static class RandomScenes
 {
@@ -38,10 +39,13 @@ public static class RandomScenes
         Gen.Float[40, Width - 40], Gen.Float[40, Height - 40], Gen.Float[0.3f, 1.5f], Gen.OneOf(0f, 0.5f, 4f),
         Gen.Bool, (x, y, scale, spin, readsTime) => new SceneSolid(new(x, y), scale, spin, readsTime));
 
-    public static Gen<Scene> Scenes { get; } = Gen.Select(
+    private static readonly Gen<Scene> AnyScenes = Gen.Select(
         Patches.Array[1, 12], Solids.Array[0, 2], Gen.Int[6, 30], Gen.Int[-1, 30], Gen.Bool, Gen.Bool,
         (patches, solids, frames, resizeAt, stillFloor, heldPieces) =>
             new Scene(patches, solids, frames, resizeAt, stillFloor, heldPieces));
+
+    // A scene of drifts and fades alone, all of which are held, is seldom drawn at random.
+    public static Gen<Scene> Scenes { get; } = Gen.Frequency((3, AnyScenes), (1, AnyScenes.Select(Gentle)));
 
     /// <summary>Draws so many random scenes, and fails with the seed and the smallest failing scene found.</summary>
     /// <returns>How many frames were drawn.</returns>
@@ -89,8 +93,11 @@ public static class RandomScenes
             renderer.DrawsHeldPieces = scene.HeldPieces;
             try
             {
-                // The last frames are still, when nothing may be held back any longer.
+                // The last frames are still, when nothing may be held back any longer. After a frame that held nothing
+                // back, a frame in which only drifts of less than a pixel and fades happen, which are held, shows them
+                // where they stand: the picture moves whenever something does.
                 int frames = scene.Frames + 3;
+                var (heldNothing, lastWidth) = (false, 0);
                 for (int frame = 0; frame < frames; frame++)
                 {
                     if (frame < scene.Frames)
@@ -99,7 +106,11 @@ public static class RandomScenes
                     picture.Collect();
                     int width = frame == scene.ResizeAt && frame < scene.Frames ? Width - 40 : Width;
                     renderer.Draw(picture, target.Sized(width, Height), backBufferAge: frame == 0 ? 0 : 1);
-                    Compare(frame, renderer.Shown(), renderer.DrawnWhole(picture));
+                    var shown = renderer.Shown();
+                    Compare(frame, shown, renderer.DrawnWhole(picture));
+                    if (heldNothing && width == lastWidth && OnlyHeld(scene, frame))
+                        Compare(frame, shown, renderer.Capture(picture, Width, Height), "the frame as it stands");
+                    (heldNothing, lastWidth) = (!renderer.HeldBack, width);
                 }
 
                 Compare(frames, renderer.Shown(), renderer.Capture(picture, Width, Height));
@@ -129,14 +140,55 @@ public static class RandomScenes
                     visual.LocalPosition = World(at);
                 else
                     visual.Place = Points(at, patch.Size);
-                float alpha = Math.Clamp(patch.Alpha + patch.Fade * (frame + 1), 0, 1);
-                visual.Color = visual.Color with { A = alpha };
+                visual.Color = visual.Color with { A = AlphaOf(patch, frame) };
             }
 
             foreach (var (solid, block) in scene.Solids.Zip(blocks))
                 block.LocalRotation = new(frame * solid.Spin * 3, frame * solid.Spin * 2, 0);
         }
     }
+
+    /// <summary>
+    /// Whether all that changes in the frame is held as it was drawn: patches of the backdrop that drift by less than a
+    /// pixel, and fades.
+    /// </summary>
+    private static bool OnlyHeld(Scene scene, int frame)
+    {
+        if (scene.Solids.Any(solid => solid.ReadsTime || solid.Spin != 0 && frame < scene.Frames)
+            || scene.Patches.Any(patch => patch.Look == Look.Scrolling))
+            return false;
+
+        // A patch faded out is not drawn, and one that fades in again is drawn anew.
+        return frame >= scene.Frames || scene.Patches.All(patch =>
+            frame != patch.ChangeAt && (patch.Blink == 0 || frame % (patch.Blink + 1) != 0)
+            && (frame >= patch.Stop || (AlphaOf(patch, frame) == 0) == (AlphaOf(patch, frame - 1) == 0)
+                && (patch.Step == Vector2.Zero || patch.Look is not (Look.Interface or Look.Clipped) && patch.Order < 0
+                    && Math.Abs(patch.Step.X) < 1 && Math.Abs(patch.Step.Y) < 1)));
+    }
+
+    /// <summary>A patch's alpha as a frame leaves it, which is its first before the first frame.</summary>
+    private static float AlphaOf(ScenePatch patch, int frame) =>
+        frame < 0 ? patch.Alpha : Math.Clamp(patch.Alpha + patch.Fade * (frame + 1), 0, 1);
+
+    /// <summary>
+    /// The scene with its patches drifting by less than a pixel in the backdrop, or fading where they are, and nothing
+    /// else moving.
+    /// </summary>
+    private static Scene Gentle(Scene scene) => scene with
+    {
+        Patches = [.. scene.Patches.Select(patch => patch with
+        {
+            Order = patch.Look is Look.Interface or Look.Clipped ? patch.Order : -1 - Math.Abs(patch.Order),
+            Look = patch.Look == Look.Scrolling ? Look.Shared : patch.Look,
+            Step = patch.Look is Look.Interface or Look.Clipped
+                ? Vector2.Zero
+                : Vector2.Clamp(patch.Step, new(-0.6f), new(0.6f)),
+            Blink = 0,
+            ChangeAt = -1,
+        })],
+        Solids = [.. scene.Solids.Select(solid => solid with { Spin = 0, ReadsTime = false })],
+        ResizeAt = -1,
+    };
 
     /// <summary>A patch takes another order, and another picture.</summary>
     private static void Change(ScenePatch patch, Image visual)
@@ -186,7 +238,7 @@ public static class RandomScenes
     private static Place Points(Vector2 pixels, Vector2 size) =>
         Place.Center(size.X * 3, size.Y * 3).Shifted((pixels.X - Width / 2f) * 3, (pixels.Y - Height / 2f) * 3);
 
-    private static void Compare(int frame, Bitmap inParts, Bitmap whole)
+    private static void Compare(int frame, Bitmap inParts, Bitmap whole, string what = "the frame drawn whole")
     {
         int differing = 0, first = -1;
         for (int at = 0; at < inParts.Pixels.Length; at += 4)
@@ -201,7 +253,7 @@ public static class RandomScenes
         if (differing > 0)
         {
             throw new InvalidOperationException(
-                $"frame {frame}: {differing} pixels drawn in parts differ from the frame drawn whole, the first at "
+                $"frame {frame}: {differing} pixels drawn in parts differ from {what}, the first at "
                 + $"({first % inParts.Width}, {first / inParts.Width} from the top): {Hex(inParts, first)} for "
                 + $"{Hex(whole, first)}");
         }

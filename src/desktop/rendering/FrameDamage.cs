@@ -76,6 +76,9 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
     /// </summary>
     public ReadOnlySpan<QuadVertex> Drawn => _drawn.AsSpan(0, _count);
 
+    /// <summary>Whether any quad of the frame is held as it was drawn, after <see cref="Find"/>.</summary>
+    public bool HoldsBack => _held.Count > 0;
+
     /// <summary>Finds what to draw again. Runs and solids are then known by their index in the whole frame.</summary>
     /// <param name="framesBack">
     /// How many frames ago the picture to draw over was drawn: 1 for the last, 0 where it is unknown and all is drawn.

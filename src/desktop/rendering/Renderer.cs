@@ -148,6 +148,9 @@ internal sealed partial class Renderer
     /// <summary>A picture off the screen to draw into as into a window, which sizes it.</summary>
     public RenderTarget Target() => new(_gl, _textures, hasDepth: true);
 
+    /// <summary>Whether the last frame drawn in software held any quad as it was drawn in the frame before.</summary>
+    public bool HeldBack => _damage.HoldsBack;
+
     /// <summary>How many of the parts in <see cref="Drawn"/> were drawn over a picture kept of what lay under them.</summary>
     public int DrawnFromBeneath { get; private set; }
 
