@@ -11,7 +11,7 @@ namespace Tilewright.Tests;
 public sealed class PartsAndWholeTests(ITestOutputHelper output)
 {
     /// <summary>How many random scenes a run of the tests draws; the soak run draws far more.</summary>
-    public const int Scenes = 60;
+    public const int Scenes = 100;
 
     private readonly TestWorld _test = new();
 

@@ -7,10 +7,11 @@ namespace Tilewright.Tests;
 /// <summary>
 /// Random scenes drawn frame by frame over the last picture, only where they changed, each frame held pixel for pixel
 /// to the same frame drawn whole: patches of shared and separate materials and pictures, in every layer and in clips,
-/// that drift by less than a pixel or leap, fade to and from opaque, come and go, change order and picture; solids
-/// that turn, one of whose shaders reads the time; one scrolling material on runs of several widths; a window that
-/// takes another shape for a frame. Where all that changes in a frame is held, and nothing was held back before it,
-/// the frame is held to the frame as it stands.
+/// that drift by less than a pixel or leap, swing to and fro, fade to and from opaque, come and go, change order and
+/// picture; laid anywhere, on a grid, on, beside or a pixel or two from one another, and along the window's edges;
+/// often over a floor that hides what lies under it; solids that turn, one of whose shaders reads the time; one
+/// scrolling material on runs of several widths; a window that takes another shape for a frame. Where all that changes
+/// in a frame is held, and nothing was held back before it, the frame is held to the frame as it stands.
 /// </summary>
 public static class RandomScenes
 {
@@ -20,27 +21,82 @@ public static class RandomScenes
     // A world unit is 96 points, and a point a third of a pixel here.
     private const float UnitPixels = 32;
 
+    // The lines of the grid that patches are laid out on lie so many pixels apart.
+    private const float Grid = 20;
+
+    // Counted back from a patch, past the first laid, which is the floor where there is one.
+    private const int FirstLaid = int.MaxValue / 2;
+
     // Most things lie still, or only some of the window would be drawn in parts.
-    private static readonly Gen<Vector2> Steps = Gen.Select(
-        Gen.OneOf(0f, 0f, 0f, 0.25f, -0.25f, 0.6f, -0.6f, 1.2f, -3f), Gen.OneOf(0f, 0f, 0f, 0.3f, -0.6f, 1.2f, 2f),
-        (x, y) => new Vector2(x, y));
+    private static readonly Gen<Vector2> Steps = Gen.Frequency(
+        (2, Gen.Const(Vector2.Zero)),
+        (3, Gen.Select(
+            Gen.OneOf(0f, 0f, 0.25f, -0.25f, 0.4f, 0.6f, -0.6f, 1.2f, -3f), Gen.OneOf(0f, 0f, 0.3f, -0.6f, 1.2f, 2f),
+            (x, y) => new Vector2(x, y))));
 
     // Large enough, some of them, for a part over them to be cut where they are opaque.
-    private static readonly Gen<float> Sizes = Gen.Frequency((3, Gen.Float[8, 80]), (2, Gen.Float[80, 260]));
+    private static readonly Gen<float> Sizes = Gen.Frequency((3, Between(8, 80)), (2, Between(80, 260)));
+
+    // Anywhere; or with each edge a few pixels either side of a line of a grid, as on a screen laid out on one, so that
+    // patches meet, overlap or stop just short of each other and of the window's edges.
+    private static readonly Gen<(Vector2 At, Vector2 Size)> Boxes = Gen.Frequency(
+        (1, Gen.Select(Between(0, Width), Between(0, Height), Sizes, Sizes,
+            (x, y, width, height) => (new Vector2(x, y), new Vector2(width, height)))),
+        (1, Gen.Select(OnGrid(Width), OnGrid(Height),
+            (across, up) => (new Vector2(across.Low + across.High, up.Low + up.High) / 2,
+                new Vector2(across.High - across.Low, up.High - up.Low)))));
+
+    // Of every look; more often of the scrolling material, whose runs take several widths as its patches come, go and
+    // move, and of a material of its own, whose run is the patch alone.
+    private static readonly Gen<Look> Looks = Gen.Frequency(
+        (1, Gen.Enum<Look>()), (1, Gen.Const(Look.Scrolling)), (1, Gen.Const(Look.Own)));
 
     private static readonly Gen<ScenePatch> Patches = Gen.Select(
-        Gen.Int[-3, 3], Gen.Enum<Look>(), Gen.Float[0, Width], Gen.Float[0, Height], Sizes, Sizes,
-        Gen.OneOf(1f, 0.95f, 0.9f, 0.5f), Steps, Gen.OneOf(0f, 0f, 0.05f, -0.05f, 0.1f), Gen.Int[0, 4],
+        Gen.Int[-3, 3], Looks, Boxes, Gen.OneOf(1f, 0.95f, 0.9f, 0.5f), Steps,
+        Gen.OneOf(0f, 0f, 0.05f, -0.05f, 0.1f, 0.25f, -0.25f), Gen.Frequency((2, Gen.Const(0)), (1, Gen.Int[1, 4])),
+        Gen.Int[0, 4],
         Gen.Int[-1, 30], Gen.Int[0, 30],
-        (order, look, x, y, width, height, alpha, step, fade, blink, change, stop) => new ScenePatch(
-            order, look, new(x, y), new(width, height), alpha, step, fade, blink, change, stop));
+        (order, look, box, alpha, step, fade, swing, blink, change, stop) => new ScenePatch(
+            order, look, box.At, box.Size, alpha, step, fade, swing, blink, change, stop));
+
+    // Where a patch lies by one laid before it: anywhere, on it, or beside it and a few pixels off, as things on a
+    // screen stack and line up, so that what moves, comes or fades over or beside another is common; or along an edge
+    // of the window, a few pixels off it.
+    private static readonly Gen<Placing> Placings = Gen.Select(
+        Gen.Frequency(
+            (2, Gen.Const(Lies.Anywhere)), (2, Gen.Const(Lies.On)), (3, Gen.Const(Lies.Beside)),
+            (1, Gen.Const(Lies.AtEdge))),
+        Gen.Frequency((1, Gen.Int[0, 2]), (1, Gen.Const(FirstLaid))), Gen.Int[0, 7], Between(-0.5f, 0.5f),
+        Between(-0.5f, 0.5f), Between(0, 3),
+        (lies, back, side, x, y, gap) => new Placing(lies, back, side, new(x, y), gap));
+
+    // A floor: a wide plain quad of the backdrop or an opaque panel of the interface, drawn over the others of its
+    // order, under which they lie and change, as the board's floor lies over the sky and the land. It fades to and
+    // from opaque, drifts less than a pixel to and fro as an ornament bobs, and may lie against the window's edges.
+    private static readonly Gen<(ScenePatch, Placing)> Floors = Gen.Select(
+        Gen.OneOf(-1, 3), Gen.OneOf(Look.Plain, Look.Shared, Look.Own), Between(0, Width), Between(0, Height),
+        Between(100, Width), Between(100, Height), Gen.OneOf(1f, 1f, 0.95f, 0.9f),
+        Gen.OneOf(new Vector2(0.6f, 0), new(0.4f, 0), new(-0.6f, 0.3f), new(0, 0.6f)),
+        Gen.OneOf(0f, 0.05f, -0.05f, 0.25f, -0.25f), Gen.Int[0, 3],
+        Gen.Frequency((2, Gen.Const(30)), (1, Gen.Int[0, 30])),
+        Gen.Select(
+            Gen.OneOf(Lies.Anywhere, Lies.AtEdge), Gen.Int[0, 7], Between(-1, 2),
+            (lies, side, gap) => new Placing(lies, 0, side, Vector2.Zero, gap)),
+        (order, look, x, y, width, height, alpha, step, fade, swing, stop, placing) => (new ScenePatch(
+            order, order > 0 ? Look.Interface : look, new(x, y), new(width, height), alpha, step, fade, swing, 0, -1,
+            stop), placing));
 
     private static readonly Gen<SceneSolid> Solids = Gen.Select(
-        Gen.Float[40, Width - 40], Gen.Float[40, Height - 40], Gen.Float[0.3f, 1.5f], Gen.OneOf(0f, 0.5f, 4f),
+        Between(40, Width - 40), Between(40, Height - 40), Between(0.3f, 1.5f), Gen.OneOf(0f, 0.5f, 4f),
         Gen.Bool, (x, y, scale, spin, readsTime) => new SceneSolid(new(x, y), scale, spin, readsTime));
 
+    // Two scenes in three have a floor.
+    private static readonly Gen<ScenePatch[]> Laid = Gen.Select(
+        Gen.Frequency((2, Floors.Array[1, 1]), (1, Floors.Array[0, 0])), Gen.Select(Patches, Placings).Array[1, 12],
+        (floor, patches) => Lay([.. floor, .. patches], floor.Length));
+
     private static readonly Gen<Scene> AnyScenes = Gen.Select(
-        Patches.Array[1, 12], Solids.Array[0, 2], Gen.Int[6, 30], Gen.Int[-1, 30], Gen.Bool, Gen.Bool,
+        Laid, Solids.Array[0, 2], Gen.Int[6, 30], Gen.Int[-1, 30], Gen.Bool, Gen.Bool,
         (patches, solids, frames, resizeAt, stillFloor, heldPieces) =>
             new Scene(patches, solids, frames, resizeAt, stillFloor, heldPieces));
 
@@ -135,7 +191,7 @@ public static class RandomScenes
                 if (frame >= patch.Stop)
                     continue;
 
-                var at = patch.At + patch.Step * (frame + 1);
+                var at = patch.At + patch.Step * Progress(patch, frame);
                 if (visual.Parent == world.Root)
                     visual.LocalPosition = World(at);
                 else
@@ -168,7 +224,7 @@ public static class RandomScenes
 
     /// <summary>A patch's alpha as a frame leaves it, which is its first before the first frame.</summary>
     private static float AlphaOf(ScenePatch patch, int frame) =>
-        frame < 0 ? patch.Alpha : Math.Clamp(patch.Alpha + patch.Fade * (frame + 1), 0, 1);
+        frame < 0 ? patch.Alpha : Math.Clamp(patch.Alpha + patch.Fade * Progress(patch, frame), 0, 1);
 
     /// <summary>
     /// The scene with its patches drifting by less than a pixel in the backdrop, or fading where they are, and nothing
@@ -189,6 +245,77 @@ public static class RandomScenes
         Solids = [.. scene.Solids.Select(solid => solid with { Spin = 0, ReadsTime = false })],
         ResizeAt = -1,
     };
+
+    /// <summary>
+    /// A number spread evenly between the two. The generator's own range of floats favours its start and round numbers,
+    /// which would heap the patches in a corner of the window.
+    /// </summary>
+    private static Gen<float> Between(float start, float finish) =>
+        Gen.Float.Unit.Select(unit => start + unit * (finish - start));
+
+    /// <summary>Where on the grid a patch's two edges along a side lie.</summary>
+    private static Gen<(float Low, float High)> OnGrid(int across) => Gen.Select(
+        Gen.Int[0, (int)(across / Grid)], Gen.Frequency((3, Gen.Int[1, 4]), (2, Gen.Int[4, 13])),
+        Between(-2.5f, 2.5f), Between(-2.5f, 2.5f),
+        (line, lines, low, high) => (line * Grid + low, (line + lines) * Grid + high));
+
+    /// <summary>
+    /// How many steps and fades a patch has taken by the frame: one a frame, or, for one that swings, out and back
+    /// again, so that it returns to where it stood and fades back to opaque again and again.
+    /// </summary>
+    private static int Progress(ScenePatch patch, int frame) =>
+        patch.Swing > 0 ? patch.Swing - Math.Abs((frame + 1) % (2 * patch.Swing) - patch.Swing) : frame + 1;
+
+    /// <summary>Moves each patch that lies by another to its place there.</summary>
+    private static ScenePatch[] Lay((ScenePatch Patch, Placing Placing)[] drawn, int floors)
+    {
+        var laid = new ScenePatch[drawn.Length];
+        for (int index = 0; index < drawn.Length; index++)
+        {
+            var (patch, placing) = drawn[index];
+            if (placing.Lies == Lies.AtEdge)
+            {
+                // Along one edge, or in a corner, against both.
+                var half = patch.Size / 2 + new Vector2(placing.Gap);
+                var edge = patch.At;
+                if (placing.Side is 0 or 4 or 5)
+                    edge.X = half.X;
+                if (placing.Side is 1 or 6 or 7)
+                    edge.X = Width - half.X;
+                if (placing.Side is 2 or 4 or 6)
+                    edge.Y = half.Y;
+                if (placing.Side is 3 or 5 or 7)
+                    edge.Y = Height - half.Y;
+                laid[index] = patch with { At = edge };
+                continue;
+            }
+
+            if (placing.Lies == Lies.Anywhere || index == 0)
+            {
+                laid[index] = patch;
+                continue;
+            }
+
+            var by = laid[Math.Max(index - 1 - placing.Back, 0)];
+            var at = by.At + placing.Along * by.Size;
+            var apart = (by.Size + patch.Size) / 2 + new Vector2(placing.Gap);
+            if (placing.Lies == Lies.Beside)
+            {
+                at = (placing.Side % 4) switch
+                {
+                    0 => at with { X = by.At.X - apart.X },
+                    1 => at with { X = by.At.X + apart.X },
+                    2 => at with { Y = by.At.Y - apart.Y },
+                    _ => at with { Y = by.At.Y + apart.Y },
+                };
+            }
+
+            laid[index] = patch with { At = at };
+        }
+
+        // The floor is laid first, and drawn last of its order, over all that lies on it.
+        return [.. laid[floors..], .. laid[..floors]];
+    }
 
     /// <summary>A patch takes another order, and another picture.</summary>
     private static void Change(ScenePatch patch, Image visual)
@@ -240,6 +367,9 @@ public static class RandomScenes
 
     private static void Compare(int frame, Bitmap inParts, Bitmap whole, string what = "the frame drawn whole")
     {
+        if (inParts.Pixels.AsSpan().SequenceEqual(whole.Pixels))
+            return;
+
         int differing = 0, first = -1;
         for (int at = 0; at < inParts.Pixels.Length; at += 4)
         {
@@ -265,13 +395,27 @@ public static class RandomScenes
     public enum Look { Plain, Shared, Own, Minus, Banner, Scrolling, Interface, Clipped }
 
     /// <param name="At">Where its middle is at first, in pixels from the bottom left.</param>
-    /// <param name="Step">How far it goes in each frame until <paramref name="Stop"/>, in pixels.</param>
-    /// <param name="Fade">How much its alpha changes in each frame, within 0 and 1.</param>
+    /// <param name="Step">How far it goes in each step, one a frame until <paramref name="Stop"/>, in pixels.</param>
+    /// <param name="Fade">How much its alpha changes in each step, within 0 and 1.</param>
+    /// <param name="Swing">
+    /// For one that swings, how many frames it steps and fades one way before it turns back; 0 for one that goes on.
+    /// </param>
     /// <param name="Blink">Comes or goes every so many frames and one; 0 for never.</param>
     /// <param name="ChangeAt">The frame at which it takes another order and picture; −1 for none.</param>
     public sealed record ScenePatch(
-        int Order, Look Look, Vector2 At, Vector2 Size, float Alpha, Vector2 Step, float Fade, int Blink, int ChangeAt,
-        int Stop);
+        int Order, Look Look, Vector2 At, Vector2 Size, float Alpha, Vector2 Step, float Fade, int Swing, int Blink,
+        int ChangeAt, int Stop);
+
+    private enum Lies { Anywhere, On, Beside, AtEdge }
+
+    /// <param name="Back">How many patches back the one it lies by was laid, less one.</param>
+    /// <param name="Side">
+    /// Which side of that one it lies beside, counted round: left, right, below, above. At the window's edge, these and
+    /// then the corners: bottom left, top left, bottom right, top right.
+    /// </param>
+    /// <param name="Along">Where its middle lies across that one, as a share of its size from its middle.</param>
+    /// <param name="Gap">How many pixels it lies from the other, or the edge; less than none past the edge.</param>
+    private readonly record struct Placing(Lies Lies, int Back, int Side, Vector2 Along, float Gap);
 
     public sealed record SceneSolid(Vector2 At, float Scale, float Spin, bool ReadsTime);
 
