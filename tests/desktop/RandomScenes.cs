@@ -218,9 +218,16 @@ public static class RandomScenes
         return frame >= scene.Frames || scene.Patches.All(patch =>
             frame != patch.ChangeAt && (patch.Blink == 0 || frame % (patch.Blink + 1) != 0)
             && (frame >= patch.Stop || (AlphaOf(patch, frame) == 0) == (AlphaOf(patch, frame - 1) == 0)
-                && (patch.Step == Vector2.Zero || patch.Look is not (Look.Interface or Look.Clipped) && patch.Order < 0
+                && (patch.Step == Vector2.Zero
+                    || patch.Look is not (Look.Interface or Look.Clipped) && OrderAt(patch, frame) < 0
                     && Math.Abs(patch.Step.X) < 1 && Math.Abs(patch.Step.Y) < 1)));
     }
+
+    /// <summary>A patch's order as a frame leaves it: from the frame at which it changes on, another.</summary>
+    private static int OrderAt(ScenePatch patch, int frame) =>
+        patch.ChangeAt < 0 || frame < patch.ChangeAt ? patch.Order
+        : patch.Order <= 0 ? patch.Order + 2
+        : patch.Order - 3;
 
     /// <summary>A patch's alpha as a frame leaves it, which is its first before the first frame.</summary>
     private static float AlphaOf(ScenePatch patch, int frame) =>
@@ -320,7 +327,7 @@ public static class RandomScenes
     /// <summary>A patch takes another order, and another picture.</summary>
     private static void Change(ScenePatch patch, Image visual)
     {
-        visual.Order = patch.Order <= 0 ? patch.Order + 2 : patch.Order - 3;
+        visual.Order = OrderAt(patch, patch.ChangeAt);
         visual.Sprite = visual.Sprite is null ? TrialScene.Picture("minus") : null;
     }
 
