@@ -96,9 +96,8 @@ public static class RandomScenes
         (floor, patches) => Lay([.. floor, .. patches], floor.Length));
 
     private static readonly Gen<Scene> AnyScenes = Gen.Select(
-        Laid, Solids.Array[0, 2], Gen.Int[6, 30], Gen.Int[-1, 30], Gen.Bool, Gen.Bool,
-        (patches, solids, frames, resizeAt, stillFloor, heldPieces) =>
-            new Scene(patches, solids, frames, resizeAt, stillFloor, heldPieces));
+        Laid, Solids.Array[0, 2], Gen.Int[6, 30], Gen.Int[-1, 30], Gen.Bool,
+        (patches, solids, frames, resizeAt, heldPieces) => new Scene(patches, solids, frames, resizeAt, heldPieces));
 
     // A scene of drifts and fades alone, all of which are held, is seldom drawn at random.
     public static Gen<Scene> Scenes { get; } = Gen.Frequency((3, AnyScenes), (1, AnyScenes.Select(Gentle)));
@@ -120,9 +119,6 @@ public static class RandomScenes
     {
         var test = new TestWorld();
         var world = test.World;
-        if (scene.StillFloor)
-            world.Camera.StillBelow = -2;
-
         var materials = new Dictionary<Look, Material>
         {
             [Look.Shared] = new("sprite"),
@@ -427,15 +423,14 @@ public static class RandomScenes
     public sealed record SceneSolid(Vector2 At, float Scale, float Spin, bool ReadsTime);
 
     /// <param name="ResizeAt">The frame in which the window is narrower; −1 for none.</param>
-    /// <param name="StillFloor">Whether the camera says that what lies under order −2 is still.</param>
     /// <param name="HeldPieces">Whether a part over only some of the kept picture is drawn in pieces.</param>
     public sealed record Scene(
-        ScenePatch[] Patches, SceneSolid[] Solids, int Frames, int ResizeAt, bool StillFloor, bool HeldPieces)
+        ScenePatch[] Patches, SceneSolid[] Solids, int Frames, int ResizeAt, bool HeldPieces)
     {
         public string Describe()
         {
             var text = new StringBuilder(
-                $"{Frames} frames, resized at {ResizeAt}, still floor {StillFloor}, held pieces {HeldPieces}\n");
+                $"{Frames} frames, resized at {ResizeAt}, held pieces {HeldPieces}\n");
             foreach (var patch in Patches)
                 text.AppendLine($"  {patch}");
             foreach (var solid in Solids)

@@ -533,7 +533,7 @@ public sealed class RendererTests
     [Fact]
     public void what_moves_over_a_still_floor_is_drawn_over_the_picture_kept_of_the_floor()
     {
-        // The floor and a cell lie under the order that the camera names as still; a shadow and a face slide over.
+        // A shadow and a face slide over the floor and a cell.
         var (floor, shadow, face) = TileOverStillFloor();
         var cell = Patch(Blue, new(1, 0, 0), order: -4);
         foreach (var visual in (SceneObject[])[floor, cell, shadow, face])
@@ -554,34 +554,42 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void what_moves_over_the_floor_keeps_the_picture_under_it_from_a_button_that_blinks_until_all_is_still()
+    public void tiles_that_move_take_the_picture_down_from_under_a_blinking_frame_to_their_shadows_until_all_is_still()
     {
+        // A frame over the tile blinks all along, and so does a button beside the floor, drawn before the shadow: what
+        // changes there is not over the floor, and takes no picture.
         var (floor, shadow, face) = TileOverStillFloor();
-
-        // Below the floor, a button of a material of its own fades in and out all along.
-        var button = Patch(Color.White, new(0, -4, 0), order: 2);
+        var frame = Patch(Color.White, new(-2, 0, 0), order: 1);
+        (frame.SizeDelta, frame.Material) = (new(1), new Material("sprite"));
+        var button = Patch(Color.White, new(0, -4, 0), order: -3);
         (button.SizeDelta, button.Material) = (new(2, 1), new Material("sprite"));
-        foreach (var visual in (SceneObject[])[floor, shadow, face, button])
+        foreach (var visual in (SceneObject[])[floor, shadow, face, frame, button])
             World.Root.Children.Add(visual);
 
-        var (fromBeneath, mismatches) = DrawInParts(frames: 80, stages: 4, frame =>
+        var beneath = new List<int>();
+        var (fromBeneath, mismatches) = DrawInParts(frames: 120, stages: 6, beneath: beneath, change: index =>
         {
-            if (frame < 40)
+            // The tile halts for a moment on the way.
+            if (index is >= 40 and < 80 and not (>= 56 and < 62))
             {
-                float x = -2 + frame % 20 * 0.2f;
+                float x = -2 + index % 20 * 0.2f;
                 shadow.LocalPosition = new(x + 0.1f, -0.1f, 0);
                 face.LocalPosition = new(x, 0, 0);
+                frame.LocalPosition = new(x, 0, 0);
             }
 
-            button.Color = button.Color with { A = 1 - frame / 4 % 6 * 0.1f };
+            frame.Color = frame.Color with { A = 1 - index / 2 % 6 * 0.1f };
+            button.Color = button.Color with { A = 1 - index / 4 % 6 * 0.1f };
         });
 
-        // While the face moves, its parts are drawn over the picture of the floor, and not the button's alone, which
-        // fades only every fourth frame. Once all is still, the button's are drawn over the picture of what lies under
-        // it.
+        // The floor is run 0, the button 1, the shadow 2, the face 3 and the frame 4. The picture of the floor is taken
+        // as the scene is first drawn, and the frame takes it over once all has been still a while. While the tile
+        // moves, and while it halts, its parts are drawn over the picture of the floor; a while after it stops, over all
+        // under the frame.
         Assert.Empty(mismatches);
-        Assert.All([fromBeneath[0], fromBeneath[1]], count => Assert.InRange(count, 15, 40));
-        Assert.InRange(fromBeneath[3], 3, 10);
+        Assert.Equal([2, 4, 2, 4], [beneath[0], beneath[39], beneath[79], beneath[119]]);
+        Assert.All(beneath[40..80], run => Assert.Equal(2, run));
+        Assert.All(fromBeneath[1..], count => Assert.InRange(count, 5, 60));
     }
 
     [Fact]
@@ -621,7 +629,9 @@ public sealed class RendererTests
     /// pieces of parts, drawn over a kept picture, as a software driver on one thread has them drawn. A change of colour
     /// alone may be shown a frame late, so only odd frames are compared with the picture drawn whole.
     /// </summary>
-    private (int[] FromBeneath, List<int> Mismatches) DrawInParts(int frames, int stages, Action<int> change)
+    /// <param name="beneath">Where given, gains the run that the cached layer was kept under in each frame.</param>
+    private (int[] FromBeneath, List<int> Mismatches) DrawInParts(
+        int frames, int stages, Action<int> change, List<int>? beneath = null)
     {
         var picture = new DrawList(World);
         return Screenshot.WithRenderer(renderer =>
@@ -646,6 +656,7 @@ public sealed class RendererTests
                     picture.Collect();
                     renderer.Draw(picture, target.Sized(540, 960), backBufferAge: frame == 0 ? 0 : 1);
                     fromBeneath[frame * stages / frames] += renderer.DrawnFromBeneath;
+                    beneath?.Add(renderer.Beneath);
                     if (frame % 2 == 1
                         && !renderer.Shown().Pixels.AsSpan().SequenceEqual(renderer.Capture(picture, 540, 960).Pixels))
                         mismatches.Add(frame);
@@ -661,12 +672,16 @@ public sealed class RendererTests
         });
     }
 
-    /// <summary>A tile's face and shadow over a floor, which lies under the order that the camera names as still.</summary>
-    private (Image Floor, Image Shadow, Image Face) TileOverStillFloor()
+    /// <summary>
+    /// A tile's face and shadow over a floor. The shadow has a material of its own, as a tile's has a picture, so that it
+    /// is not drawn in one run with the floor.
+    /// </summary>
+    private static (Image Floor, Image Shadow, Image Face) TileOverStillFloor()
     {
-        World.Camera.StillBelow = -2;
-        return (new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 },
-            Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2), Patch(Color.Yellow, new(-2, 0, 0), order: 0));
+        var shadow = Patch(Color.Rgb(0x101020, 0.5f), new(-2, -0.1f, 0), order: -2);
+        shadow.Material = new Material("sprite");
+        return (new Image { Color = Color.Rgb(0x404060), SizeDelta = new(6, 5), Order = -5 }, shadow,
+            Patch(Color.Yellow, new(-2, 0, 0), order: 0));
     }
 
     internal static Image Patch(Color color, Vector3 position, int order) =>

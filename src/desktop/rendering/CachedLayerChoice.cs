@@ -1,20 +1,20 @@
 namespace Tilewright.Desktop;
 
 /// <summary>
-/// Chooses the run that the <see cref="CachedLayer"/> is kept under: the run whose quads change most in colour alone,
-/// where they stay (a tile's frame blinks for as long as the tile is wrong, and the floor, the cells and the tiles under
-/// it seldom change), or the one that the world says things lie still under, as a board's floor and cells do under its
-/// tiles.
+/// Chooses the run that the <see cref="CachedLayer"/> is kept under: the lowest run that has lately changed over the
+/// largest occluder. Under it, where the occluder hides whatever lies behind, all has been still. While tiles move over
+/// a board, that is their shadows, and the layer is of the floor and the cells; while they rest and the frames of those
+/// that are wrong blink, it is the frames, and the layer has the tiles in it too.
 /// </summary>
 internal sealed class CachedLayerChoice
 {
-    // What moved over the still run is still counted for so much of itself in the next frame: a drag that halts for a
-    // moment keeps the picture under the tiles, and a blinking button takes it back once all has been still a while.
-    private const float MovingMemory = 0.95f;
+    // A run under which nothing has changed for so many frames gives way to the lowest one over it that changes: a drag
+    // that halts for a moment keeps the picture under the tiles, and once all has been still a while, the blinking
+    // frames take the picture under them.
+    private const int StillFrames = 30;
 
     private readonly List<DirtyRect> _changedBeneath = [];
-    private float _beneathFading;
-    private float _movingOverStill;
+    private int _stillFor;
 
     /// <summary>The run, by its place in this frame, under which the layer is kept; −1 for none.</summary>
     public int Run { get; private set; } = -1;
@@ -26,36 +26,30 @@ internal sealed class CachedLayerChoice
     public IReadOnlyList<DirtyRect> ChangedBeneath => _changedBeneath;
 
     /// <summary>
-    /// Keeps the run while it stays, found by its pairing with the last frame's, and moves to one whose quads change
-    /// more in colour alone. Glow spreads from what lies over the run onto what lies under it, so while there is glow
-    /// there is none.
+    /// Keeps the run while it stays, found by its pairing with the last frame's, goes down at once to a lower one that
+    /// changed, and up to a higher one only once nothing between has changed for a while, since each move lets go of
+    /// all of the layer. Glow spreads from what lies over the run onto what lies under it, so while there is glow there
+    /// is none.
     /// </summary>
     /// <param name="paired">The run of this frame paired with the last frame's <see cref="Run"/>; −1 for none.</param>
-    /// <param name="fading">The run whose quads changed most in colour alone, and how many pixels they cover.</param>
-    /// <param name="stillUnder">
-    /// The run under which the world says things lie still. Over the largest occluder it is kept unless something
-    /// higher blinks over more than has lately moved on the board: then a part where tiles move is drawn from their
-    /// shadows on.
+    /// <param name="unknown">
+    /// In a frame compared with none, as one drawn whole, where nothing is known to change: the last run of the
+    /// backdrop, which the solids stand on, so that the picture of all that lies under a board's tiles is taken whole as
+    /// the level is first drawn. −1 in any other.
     /// </param>
-    /// <param name="stillBox">Where the quads of that run lie.</param>
-    public void Choose(
-        bool glows, int paired, (int Run, float Area) fading, int stillUnder, DirtyRect stillBox, DirtyRegion region,
-        Occluders occluders)
+    public void Choose(bool glows, int paired, int unknown, DirtyRegion region, Occluders occluders)
     {
-        var floor = occluders.Largest();
-        int least = stillUnder >= 0 && stillUnder > (floor?.Run ?? -1) ? stillUnder : -1;
-        int beneath = glows ? -1 : paired;
-        var (most, area) = fading;
-        var within = floor is { } cover ? Occluders.Inside(cover.Box) : stillBox;
-        _movingOverStill = Math.Max(
-            least >= 0 ? ChangedOver(least, most, within, region) : 0, _movingOverStill * MovingMemory);
-        if (!glows && most >= Math.Max(least, 0) && most != beneath && (beneath <= least || area > _beneathFading)
-            && area > _movingOverStill)
-            beneath = most;
-        if (beneath >= 0 && beneath == most)
-            _beneathFading = area;
-        if (!glows && least >= 0 && (beneath < least || _movingOverStill > _beneathFading))
-            (beneath, _beneathFading) = (least, 0);
+        var floor = glows ? null : occluders.Largest();
+        int beneath = floor is null ? -1 : paired;
+        int lowest = floor is { } cover ? LowestChanged(cover, region) : -1;
+        if (floor is { } under && beneath < 0 && unknown > under.Run)
+            (beneath, _stillFor) = (unknown, 0);
+        else if (lowest >= 0 && (beneath < 0 || lowest < beneath))
+            (beneath, _stillFor) = (lowest, 0);
+        else if (lowest >= 0 && lowest == beneath)
+            _stillFor = 0;
+        else if (beneath >= 0 && ++_stillFor >= StillFrames && lowest > beneath)
+            (beneath, _stillFor) = (lowest, 0);
 
         Moved = beneath != paired || beneath < 0;
         Run = beneath;
@@ -70,20 +64,19 @@ internal sealed class CachedLayerChoice
     }
 
     /// <summary>
-    /// How much changed from the run on over the floor, the largest occluder, or where the run's quads lie if there is
-    /// none, but for what the other run changed: the tiles and shadows that
-    /// moved over the board's floor, where nothing beneath shows through, and not the blinking that the other would
-    /// keep a layer under.
+    /// The lowest run over the floor in which something changed inside the floor, where nothing behind it shows; −1
+    /// for none. What went, or a solid, lies between two runs, and counts for the lower, whose layer it is not in.
     /// </summary>
-    private static float ChangedOver(int run, int other, DirtyRect within, DirtyRegion region)
+    private static int LowestChanged((DirtyRect Box, int Run) floor, DirtyRegion region)
     {
-        float area = 0;
+        var within = Occluders.Inside(floor.Box);
+        float lowest = float.MaxValue;
         foreach (var (box, _, order) in region.Log)
         {
-            if (order >= run && order != other)
-                area += box.Intersect(within).Area;
+            if (order > floor.Run && order < lowest && !box.Intersect(within).IsEmpty)
+                lowest = order;
         }
 
-        return area;
+        return lowest == float.MaxValue ? -1 : Math.Max((int)lowest, floor.Run + 1);
     }
 }

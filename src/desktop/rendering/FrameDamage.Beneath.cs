@@ -20,8 +20,7 @@ internal sealed partial class FrameDamage
     /// <summary>
     /// Whether the cached layer is worth taking in the part: where the run's quads are, where the part is drawn from
     /// below it, and where nothing below it changed. Taking one waits for all that was drawn before, which costs a
-    /// software renderer its drawing side by side, so while tiles move, and change what lies under their frames, none
-    /// is taken.
+    /// software renderer its drawing side by side, so where the layer holds over the part, none is taken.
     /// </summary>
     public bool IsWorthTaking(DirtyRect part) =>
         Beneath > part.Floor && part.Lowest >= Beneath && part.Overlaps(_runs[Beneath].Low, _runs[Beneath].High);

@@ -12,21 +12,16 @@ internal sealed partial class FrameDamage
     private const int RunsAhead = 12;
     private const int QuadsAhead = 12;
 
-    // Found as the walk goes: the run paired with the last frame's Beneath, and the run whose quads change most in
-    // colour alone, with how many pixels they cover, so far and in the run being compared.
+    // Found as the walk goes: the run paired with the last frame's Beneath.
     private int _paired;
-    private (int Run, float Area) _mostFading;
-    private float _runFading;
 
     /// <summary>Where solids stand in the drawing order: after the backdrop's runs, before all others.</summary>
     private float SolidsOrder => _backdropRuns - 0.5f;
 
-    /// <returns>
-    /// The run paired with the last frame's <see cref="Beneath"/>, and the run whose quads changed most in colour alone.
-    /// </returns>
-    private (int Paired, (int Run, float Area) Fading) CompareWith(ReadOnlySpan<QuadVertex> vertices)
+    /// <returns>The run paired with the last frame's <see cref="Beneath"/>.</returns>
+    private int CompareWith(ReadOnlySpan<QuadVertex> vertices)
     {
-        (_paired, _mostFading) = (-1, (-1, 0));
+        _paired = -1;
 
         // Runs come and go as things appear, and a lifted tile's quads leave theirs for runs of their own. A run that
         // is gone is counted where the walk stands, before the run of this frame that comes next.
@@ -34,7 +29,7 @@ internal sealed partial class FrameDamage
 
         // Solids are drawn after every occluder, so nothing hides what they change.
         PairedWalk.Walk(new SolidPairs(this), QuadsAhead);
-        return (_paired, _mostFading);
+        return _paired;
     }
 
     /// <summary>
@@ -101,21 +96,16 @@ internal sealed partial class FrameDamage
 
         // A run of particles may span the screen while each moves only a little. A quad that came or went is passed
         // over, as a lifted tile's is, so that those after it are still paired with themselves.
-        _runFading = 0;
         PairedWalk.Walk(new QuadPairs(this, index, before, vertices), QuadsAhead);
-        if (_runFading > _mostFading.Area)
-            _mostFading = (index, _runFading);
     }
 
     /// <param name="after">The place in this frame's runs that the change lies at; occluders after it hide it.</param>
     /// <param name="order">Where in the drawing order the change is drawn.</param>
     private void IncludeRun(RunRecord run, int after, float order) => _region.Include(run.Low, run.High, after, order);
 
-    /// <returns>How many pixels the quad's box covers.</returns>
-    private float IncludeQuad(ReadOnlySpan<Vector2> corners, int after)
+    private void IncludeQuad(ReadOnlySpan<Vector2> corners, int after)
     {
         var (low, high) = BoxOf(corners);
         _region.Include(low, high, after, after);
-        return (high.X - low.X) * (high.Y - low.Y);
     }
 }

@@ -40,41 +40,30 @@ internal sealed partial class FrameDamage
         }
 
         IncludeQuad(drawnAt, run);
-        float area = IncludeQuad(nowAt, run);
-        if (StaysPut(drawn, corners))
-            _runFading += area;
+        IncludeQuad(nowAt, run);
     }
 
     /// <summary>
     /// Where nothing changed that can be seen but what is held, the frame would show the last picture again while
-    /// something on the screen moves. Those quads are drawn where they stand instead, which costs only their boxes, and
-    /// what changes in colour alone is weighed for the run beneath as in a frame that draws it.
+    /// something on the screen moves. Those quads are drawn where they stand instead, which costs only their boxes.
     /// </summary>
-    /// <returns>The run whose quads changed most in colour alone, with those now drawn as they stand.</returns>
-    private (int Run, float Area) DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
+    private void DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
     {
-        var (run, fading) = (-1, 0f);
         for (int index = 0; index < _held.Count; index++)
         {
-            var (of, quad) = _held[index];
-            if (of != run)
-                (run, fading) = (of, 0);
-            var drawn = _drawn.AsSpan(quad * 4, 4);
+            var (run, quad) = _held[index];
             var truth = vertices.Slice(quad * 4, 4);
             var drawnAt = _pixels.AsSpan(quad * 4, 4);
             var trueAt = CollectionsMarshal.AsSpan(_heldTruePixels).Slice(index * 4, 4);
             IncludeQuad(drawnAt, run);
-            float area = IncludeQuad(trueAt, run);
-            if (StaysPut(drawn, truth) && (fading += area) > _mostFading.Area)
-                _mostFading = (run, fading);
-            truth.CopyTo(drawn);
+            IncludeQuad(trueAt, run);
+            truth.CopyTo(_drawn.AsSpan(quad * 4, 4));
             trueAt.CopyTo(drawnAt);
             _heldAt[quad] = -1;
         }
 
         _held.Clear();
         _heldTruePixels.Clear();
-        return _mostFading;
     }
 
     /// <summary>

@@ -111,20 +111,18 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
             RecordSolid(solid, view);
         _backdropRuns = list.Backdrop.Length;
 
-        var (paired, fading) = whole ? (-1, (-1, 0f)) : CompareWith(vertices);
+        int paired = whole ? -1 : CompareWith(vertices);
 
         // Occluders are found where their quads are drawn, held or not, and only then hide what changed. Where they hide
         // all of it, the frame would show the last picture again, and what is held is drawn where it stands after all.
         FindOccluders(list, viewport);
         if (!whole && _held.Count > 0 && !_region.ShowsAny(_occluders))
         {
-            fading = DrawHeldWhereTheyStand(vertices);
+            DrawHeldWhereTheyStand(vertices);
             FindOccluders(list, viewport);
         }
 
-        int still = list.StillUnder;
-        var stillBox = still >= 0 && still < _runs.Count ? new DirtyRect(_runs[still].Low, _runs[still].High) : default;
-        _cached.Choose(setting.Glows, paired, fading, still, stillBox, _region, _occluders);
+        _cached.Choose(setting.Glows, paired, whole ? _backdropRuns - 1 : -1, _region, _occluders);
 
         Keep(_runs, _lastRuns);
         Keep(_solids, _lastSolids);

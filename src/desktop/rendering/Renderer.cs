@@ -154,6 +154,9 @@ internal sealed partial class Renderer
     /// <summary>How many of the parts in <see cref="Drawn"/> were drawn over a picture kept of what lay under them.</summary>
     public int DrawnFromBeneath { get; private set; }
 
+    /// <summary>The run, by its place in the last frame, that the cached layer was kept under; −1 for none.</summary>
+    public int Beneath => _damage.Beneath;
+
     /// <summary>Whether a picture is on the graphics card, as one drawn is.</summary>
     public bool Holds(Engine.Texture texture) => _textures.Holds(texture);
 

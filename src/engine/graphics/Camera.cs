@@ -13,12 +13,6 @@ public sealed class Camera(Screen screen)
     /// <summary>How strongly bright parts of the world glow. At 0 the effect costs nothing.</summary>
     public float BloomIntensity { get; set; }
 
-    /// <summary>
-    /// The drawing order below which flat things of the world seldom change while those drawn over them move about:
-    /// a renderer that draws only what changed may keep a picture of them. Null where there is no such order.
-    /// </summary>
-    public int? StillBelow { get; set; }
-
     public float Aspect => screen.Size.X / screen.Size.Y;
 
     public Vector2 VisibleSize => new Vector2(Aspect, 1) * (2 * OrthographicSize);

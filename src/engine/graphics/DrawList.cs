@@ -23,12 +23,6 @@ public sealed class DrawList(World world)
 
     public ReadOnlySpan<QuadRun> Backdrop => Quads.Runs[_backdrop];
 
-    /// <summary>
-    /// The first run of the backdrop drawn in <see cref="Camera.StillBelow"/> or after it, which is where what lies
-    /// still ends; −1 where the camera names no such order or nothing is drawn there.
-    /// </summary>
-    public int StillUnder { get; private set; } = -1;
-
     public ReadOnlySpan<Solid> Solids => CollectionsMarshal.AsSpan(_solids);
 
     /// <summary>Tested against the solids' depth, but leaving none.</summary>
@@ -52,8 +46,7 @@ public sealed class DrawList(World world)
         Gather(world.Root);
         CollectionsMarshal.AsSpan(_flat).Sort(
             static (a, b) => (a.Order, a.Nearness, a.Arrival).CompareTo((b.Order, b.Nearness, b.Arrival)));
-        StillUnder = -1;
-        _backdrop = PaintWorld(orderSign: -1, still: world.Camera.StillBelow);
+        _backdrop = PaintWorld(orderSign: -1);
         _amongSolids = PaintWorld(orderSign: 0);
         _overlay = PaintWorld(orderSign: 1);
 
@@ -98,21 +91,13 @@ public sealed class DrawList(World world)
             Gather(child);
     }
 
-    /// <param name="still">The order from which <see cref="StillUnder"/> begins, where this pass looks for it.</param>
-    private Range PaintWorld(int orderSign, int? still = null)
+    private Range PaintWorld(int orderSign)
     {
         foreach (var entry in _flat)
         {
-            if (Math.Sign(entry.Order) != orderSign)
-                continue;
-            if (entry.Order >= still && StillUnder < 0)
-                StillUnder = Quads.Break();
-            Paint(entry.Visual);
+            if (Math.Sign(entry.Order) == orderSign)
+                Paint(entry.Visual);
         }
-
-        // A break that no quad followed names no run.
-        if (StillUnder >= Quads.Runs.Length)
-            StillUnder = -1;
 
         return Quads.EndPass();
     }

@@ -17,7 +17,6 @@ public sealed class QuadBatch(Assets assets)
     private readonly List<QuadVertex> _vertices = [];
     private readonly List<QuadRun> _runs = [];
     private int _firstOpenRun;
-    private int _joinsFrom;
 
     /// <summary>Four to a quad: bottom left, bottom right, top right, top left.</summary>
     public ReadOnlySpan<QuadVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -33,7 +32,7 @@ public sealed class QuadBatch(Assets assets)
     public void Use(Material? material, Texture? texture)
     {
         material ??= Plain;
-        bool joins = _runs.Count > Math.Max(_firstOpenRun, _joinsFrom)
+        bool joins = _runs.Count > _firstOpenRun
             && _runs[^1] is var last && last.Material == material && last.Texture == texture && last.Clip == Clip;
         if (!joins)
             _runs.Add(new(material, texture, Clip, _vertices.Count / 4, 0));
@@ -69,11 +68,8 @@ public sealed class QuadBatch(Assets assets)
     {
         _vertices.Clear();
         _runs.Clear();
-        (_firstOpenRun, _joinsFrom) = (0, 0);
+        _firstOpenRun = 0;
     }
-
-    /// <summary>Begins a new run with the next quads, whatever they are drawn with, and says which it will be.</summary>
-    internal int Break() => _joinsFrom = _runs.Count;
 
     /// <summary>Closes the runs made since the last call, and says which they are.</summary>
     internal Range EndPass() => _firstOpenRun..(_firstOpenRun = _runs.Count);

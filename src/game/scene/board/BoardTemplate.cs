@@ -14,8 +14,6 @@ public static class BoardTemplate
         var socket =
             components._features.is_support(Feature.feature_crossword_stories) ? word_cell_sprite : cell_sprite;
 
-        // The floor and the cells stay put while tiles and their shadows move over them.
-        components._main_camera.StillBelow = BoardOrder.shadows;
         var background = new BoardBackgroundControl(components)
         {
             _background_tile_prefab = () => cell(socket),
