@@ -90,9 +90,9 @@ public static class RandomScenes
         Between(40, Width - 40), Between(40, Height - 40), Between(0.3f, 1.5f), Gen.OneOf(0f, 0.5f, 4f),
         Gen.Bool, (x, y, scale, spin, readsTime) => new SceneSolid(new(x, y), scale, spin, readsTime));
 
-    // Two scenes in three have a floor.
+    // Three scenes in four have a floor.
     private static readonly Gen<ScenePatch[]> Laid = Gen.Select(
-        Gen.Frequency((2, Floors.Array[1, 1]), (1, Floors.Array[0, 0])), Gen.Select(Patches, Placings).Array[1, 12],
+        Gen.Frequency((3, Floors.Array[1, 1]), (1, Floors.Array[0, 0])), Gen.Select(Patches, Placings).Array[2, 14],
         (floor, patches) => Lay([.. floor, .. patches], floor.Length));
 
     private static readonly Gen<Scene> AnyScenes = Gen.Select(
