@@ -144,15 +144,18 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void a_drift_that_is_held_while_all_else_that_changes_is_hidden_still_moves_the_picture(bool fades)
+    [InlineData(false, 366)]
+    [InlineData(true, 366)]
+    [InlineData(false, 317.7f)]
+    public void a_drift_that_is_held_while_all_else_that_changes_is_hidden_still_moves_the_picture(bool fades, float middle)
     {
         // A picture drifts a third of a pixel a frame, or fades, and is held; a patch moves two pixels a frame behind an
-        // opaque panel of the interface, so that nothing else that changes can be seen. A plain patch drawn a third of
-        // a pixel on may cover the same pixels, and a picture is sampled anew.
+        // opaque panel of the interface, so that nothing else that changes can be seen: its middle at the panel's, or
+        // its left edge two and a half pixels in from the panel's, at 296. A plain patch drawn a third of a pixel on
+        // may cover the same pixels, and a picture is sampled anew.
+        float x = (middle - 270) / 48;
         var drifting = Patch(Color.Yellow, Left(100), -2);
-        var behind = Patch(Green, new(2, 2, 0), -1);
+        var behind = Patch(Green, new(x, 2, 0), -1);
         (drifting.Material, drifting.Sprite, behind.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
         World.Root.Children.Add(drifting);
         World.Root.Children.Add(behind);
@@ -165,7 +168,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
                 drifting.Color = drifting.Color with { A = 1 - 0.02f * frame };
             else
                 drifting.LocalPosition = Left(100 + frame / 3f);
-            behind.LocalPosition = new(2 + frame * 2 / 48f, 2, 0);
+            behind.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
         }, mismatches, pictures.Add);
 
         Assert.Empty(mismatches);

@@ -55,12 +55,15 @@ internal sealed partial class DirtyRegion
             _log.Add((box, after, order));
     }
 
-    /// <summary>Whether anything that changed can be seen, and is not all hidden by occluders drawn after it.</summary>
+    /// <summary>
+    /// Whether anything that changed can be seen, and is not all hidden by occluders drawn after it. A pixel that an
+    /// occluder's box touches lies wholly under the occluder, so a change within the box cannot be seen.
+    /// </summary>
     public bool ShowsAny(Occluders occluders)
     {
         foreach (var (box, after, _) in _log)
         {
-            if (occluders.Uncover(box, after, int.MaxValue).Count > 0)
+            if (occluders.Uncover(box, after, int.MaxValue, asSeen: true).Count > 0)
                 return true;
         }
 

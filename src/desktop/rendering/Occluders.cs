@@ -37,17 +37,21 @@ internal sealed partial class Occluders(TextureCache textures)
     /// What the occluders of runs between the two do not hide of a box: snow falling behind the board, a strip of land
     /// scrolling under it, or a particle drifting behind a button, changes nothing that can be seen there.
     /// </summary>
+    /// <param name="asSeen">
+    /// Whether only the pixels that the box touches count, as for whether its change can be seen at all, rather than all
+    /// that a part drawn about it reaches.
+    /// </param>
     /// <returns>The pieces, valid until this is called again.</returns>
-    public IReadOnlyList<DirtyRect> Uncover(DirtyRect box, int after, int before)
+    public IReadOnlyList<DirtyRect> Uncover(DirtyRect box, int after, int before, bool asSeen = false)
     {
         _pieces.Clear();
         _pieces.Add(box);
-        UncoverBy(_under, after, before);
-        UncoverBy(_over, after, before);
+        UncoverBy(_under, after, before, asSeen);
+        UncoverBy(_over, after, before, asSeen);
         return _pieces;
     }
 
-    private void UncoverBy(List<(DirtyRect Box, int Run)> covers, int after, int before)
+    private void UncoverBy(List<(DirtyRect Box, int Run)> covers, int after, int before, bool asSeen)
     {
         foreach (var (cover, run) in covers)
         {
@@ -57,7 +61,7 @@ internal sealed partial class Occluders(TextureCache textures)
             _uncovered.Clear();
             foreach (var piece in _pieces)
             {
-                var hidden = piece.Intersect(Inside(cover));
+                var hidden = piece.Intersect(asSeen ? cover : Inside(cover));
                 if (!hidden.IsEmpty)
                     piece.AddAround(hidden, _uncovered);
                 else
