@@ -19,18 +19,13 @@ internal sealed partial class FrameDamage
         var drawn = _lastDrawn.AsSpan(before * 4, 4);
         var drawnAt = _lastPixels.AsSpan(before * 4, 4);
         var nowAt = _pixels.AsSpan(now * 4, 4);
-        int held = _lastHeldAt[before];
-        var truth = held >= 0 ? CollectionsMarshal.AsSpan(_lastHeldTrue).Slice(held, 4) : drawn;
+        var truth = _held.TruthOf(before, drawn, out bool truthful);
 
         // Drifting less than a pixel covers staying put and fading as well, so the backdrop asks only that.
-        bool truthful = held < 0;
         if (_runs[run].Key.Pass == 0 ? Drifts(drawn, corners, truth, truthful, drawnAt, nowAt) : truthful && StaysPut(drawn, corners))
         {
             // Where the run reaches is where it is drawn.
-            _heldAt[now] = _heldTrue.Count;
-            _heldTrue.AddRange(corners);
-            _held.Add((run, now));
-            _heldTruePixels.AddRange(nowAt);
+            _held.Hold(run, now, corners, nowAt);
             drawn.CopyTo(_drawn.AsSpan(now * 4, 4));
             drawnAt.CopyTo(nowAt);
             var (low, high) = BoxOf(drawnAt);
@@ -54,16 +49,14 @@ internal sealed partial class FrameDamage
             var (run, quad) = _held[index];
             var truth = vertices.Slice(quad * 4, 4);
             var drawnAt = _pixels.AsSpan(quad * 4, 4);
-            var trueAt = CollectionsMarshal.AsSpan(_heldTruePixels).Slice(index * 4, 4);
+            var trueAt = _held.TruePixels(index);
             IncludeQuad(drawnAt, run);
             IncludeQuad(trueAt, run);
             truth.CopyTo(_drawn.AsSpan(quad * 4, 4));
             trueAt.CopyTo(drawnAt);
-            _heldAt[quad] = -1;
         }
 
-        _held.Clear();
-        _heldTruePixels.Clear();
+        _held.Release();
     }
 
     /// <summary>

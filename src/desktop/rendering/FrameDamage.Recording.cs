@@ -9,7 +9,7 @@ namespace Tilewright.Desktop;
 internal sealed partial class FrameDamage
 {
     /// <summary>Grows an array to hold so many, with room for more.</summary>
-    private static void Fit<T>(ref T[] array, int count)
+    public static void Fit<T>(ref T[] array, int count)
     {
         if (array.Length < count)
             array = new T[2 * count];
@@ -27,17 +27,11 @@ internal sealed partial class FrameDamage
     {
         (_lastDrawn, _drawn) = (_drawn, _lastDrawn);
         (_lastPixels, _pixels) = (_pixels, _lastPixels);
-        (_lastHeldAt, _heldAt) = (_heldAt, _lastHeldAt);
-        (_lastHeldTrue, _heldTrue) = (_heldTrue, _lastHeldTrue);
         _count = vertices.Length;
         Fit(ref _drawn, _count);
         Fit(ref _pixels, _count);
-        Fit(ref _heldAt, _count / 4);
         vertices.CopyTo(_drawn);
-        _heldAt.AsSpan(0, _count / 4).Fill(-1);
-        _heldTrue.Clear();
-        _held.Clear();
-        _heldTruePixels.Clear();
+        _held.Begin(_count / 4);
     }
 
     /// <summary>Records a pass's runs, and projects their corners.</summary>

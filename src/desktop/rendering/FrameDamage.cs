@@ -37,17 +37,7 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
     private Vector2[] _lastPixels = [];
     private int _count;
 
-    // Of each quad held as it was drawn, where it truly stands, by the place of its first corner in _heldTrue; −1 for
-    // a quad drawn as it stands. Every other quad was drawn where it stood.
-    private int[] _heldAt = [];
-    private int[] _lastHeldAt = [];
-    private List<QuadVertex> _heldTrue = [];
-    private List<QuadVertex> _lastHeldTrue = [];
-
-    // The quads held this frame, each by its run and its place among the frame's quads, with their corners' pixels
-    // where they truly stand.
-    private readonly List<(int Run, int Quad)> _held = [];
-    private readonly List<Vector2> _heldTruePixels = [];
+    private readonly HeldQuads _held = new();
 
     private Setting _lastSetting;
     private long _frame;
