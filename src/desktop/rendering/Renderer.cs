@@ -23,10 +23,6 @@ internal sealed partial class Renderer
     private Surface _taking;
     private Viewport _taken;
     private bool _solidsDepthOnly;
-    private long _frames;
-    private long? _keptFrame;
-    private Surface _shown;
-    private readonly List<Viewport> _drawn = [];
 
     // A software driver draws nothing until it is handed the calls, and then draws while this thread waits. On one
     // thread of its own its drawing is most of a frame, and handed each part as soon as it is issued, it draws that
@@ -81,40 +77,7 @@ internal sealed partial class Renderer
         }
         else
         {
-            _frames++;
-            _drawn.Clear();
-            if (backBufferAge is { } age)
-            {
-                DrawChanged(list, surface, age);
-                if (_damage.IsWhole)
-                {
-                    _drawn.Add(surface.Viewport);
-                }
-                else
-                {
-                    for (int index = 0; index < _damage.Parts.Count; index++)
-                        _drawn.Add(_damage.Pixels(_damage.Parts[index]));
-                }
-                _shown = surface;
-            }
-            else
-            {
-                // With this a software renderer lets go of the last frame's memory, which new pictures can then be
-                // decoded in.
-                Clear(surface);
-                var (_, _, width, height) = surface.Viewport;
-                var kept = _kept.Sized(width, height);
-                int framesBack = _keptFrame is { } drawn
-                    ? (int)Math.Min(_frames - drawn, FrameDamage.MostFramesBack + 1)
-                    : 0;
-                _keptFrame = _frames;
-                DrawChanged(list, kept, framesBack);
-                kept.CopyTo(_gl, surface);
-                _drawn.Add(surface.Viewport);
-                _shown = kept;
-            }
-
-            surface.Bind(_gl);
+            DrawOver(list, surface, backBufferAge);
         }
 
         // Once a new level or window has settled, and while its picture is being painted.
