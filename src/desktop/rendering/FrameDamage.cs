@@ -45,20 +45,11 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
     private Viewport _viewport;
     private bool _isSplit;
 
-    /// <summary>The dirty rectangles to draw again, after <see cref="Find"/>: the whole viewport, or none.</summary>
-    public IReadOnlyList<DirtyRect> Parts => _region.Parts;
-
     /// <summary>
     /// The time each run of the frame is shown at, after <see cref="Find"/>, where not the world's: a scrolling picture's
     /// last whole pixel, which each run reaches at a rate of its own.
     /// </summary>
     public IReadOnlyList<float?> Times => _times;
-
-    /// <summary>Whether the last <see cref="Find"/> asked for the whole viewport.</summary>
-    public bool IsWhole { get; private set; }
-
-    /// <summary>Whether the whole viewport is drawn as one part, with every run.</summary>
-    public bool IsOnePart => IsWhole && !_isSplit;
 
     /// <summary>
     /// The frame's quads as they are to be drawn, after <see cref="Find"/>: a quad of the backdrop that drifts by less
@@ -127,17 +118,4 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
         _occluders.Find(list.Backdrop, 0, isInterface: false, Drawn, _pixels, viewport);
         _occluders.Find(list.Interface, _runs.Count - list.Interface.Length, isInterface: true, Drawn, _pixels, viewport);
     }
-
-    /// <summary>The dirty rectangle in the viewport's pixels, for a scissor.</summary>
-    public Viewport Pixels(DirtyRect part) => _region.Pixels(part);
-
-    /// <summary>
-    /// Whether a run, counted through the frame's lists in drawing order, reaches into the part, and is not hidden
-    /// there by an occluder drawn after it.
-    /// </summary>
-    public bool Reaches(int run, DirtyRect part) =>
-        run >= part.Floor && (IsOnePart || part.Overlaps(_runs[run].Low, _runs[run].High));
-
-    public bool ReachesSolid(int solid, DirtyRect part) =>
-        !part.HidesSolids && (IsOnePart || part.Overlaps(_solids[solid].Low, _solids[solid].High));
 }
