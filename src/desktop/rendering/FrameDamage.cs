@@ -18,7 +18,6 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
     /// <summary>The oldest picture, in frames back, that is drawn over in part; one older is drawn whole.</summary>
     public const int MostFramesBack = DirtyRegion.MostFramesBack;
 
-    private readonly Dictionary<Mesh, (Vector3 Low, Vector3 High)> _meshBounds = [];
     private readonly List<RunRecord> _runs = [];
     private readonly List<RunRecord> _lastRuns = [];
     private readonly List<SolidRecord> _solids = [];
