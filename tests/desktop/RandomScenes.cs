@@ -8,10 +8,11 @@ namespace Tilewright.Tests;
 /// Random scenes drawn frame by frame over the last picture, only where they changed, each frame held pixel for pixel
 /// to the same frame drawn whole: patches of shared and separate materials and pictures, in every layer and in clips,
 /// that drift by less than a pixel or leap, swing to and fro, fade to and from opaque, come and go, change order and
-/// picture; laid anywhere, on a grid, on, beside or a pixel or two from one another, and along the window's edges;
-/// often over a floor that hides what lies under it; solids that turn, one of whose shaders reads the time; one
-/// scrolling material on runs of several widths; a window that takes another shape for a frame. Where all that changes
-/// in a frame is held, and nothing was held back before it, the frame is held to the frame as it stands.
+/// picture; laid anywhere, on a grid, on, beside or a pixel or two from one another, in the gap that opens behind one
+/// that drifts, and along the window's edges; often over a floor that hides what lies under it; solids that turn, one
+/// of whose shaders reads the time; one scrolling material on runs of several widths; a window that takes another
+/// shape for a frame. Where all that changes in a frame is held, and nothing was held back before it, the frame is held
+/// to the frame as it stands.
 /// </summary>
 public static class RandomScenes
 {
@@ -60,12 +61,13 @@ public static class RandomScenes
             order, look, box.At, box.Size, alpha, step, fade, swing, blink, change, stop));
 
     // Where a patch lies by one laid before it: anywhere, on it, or beside it and a few pixels off, as things on a
-    // screen stack and line up, so that what moves, comes or fades over or beside another is common; or along an edge
-    // of the window, a few pixels off it.
+    // screen stack and line up, so that what moves, comes or fades over or beside another is common, and often on the
+    // side that the other drifts away from, in the gap that opens behind it; or along an edge of the window, a few
+    // pixels off it.
     private static readonly Gen<Placing> Placings = Gen.Select(
         Gen.Frequency(
-            (2, Gen.Const(Lies.Anywhere)), (2, Gen.Const(Lies.On)), (3, Gen.Const(Lies.Beside)),
-            (1, Gen.Const(Lies.AtEdge))),
+            (2, Gen.Const(Lies.Anywhere)), (2, Gen.Const(Lies.On)), (2, Gen.Const(Lies.Beside)),
+            (2, Gen.Const(Lies.Behind)), (1, Gen.Const(Lies.AtEdge))),
         Gen.Frequency((1, Gen.Int[0, 2]), (1, Gen.Const(FirstLaid))), Gen.Int[0, 7], Between(-0.5f, 0.5f),
         Between(-0.5f, 0.5f), Between(0, 3),
         (lies, back, side, x, y, gap) => new Placing(lies, back, side, new(x, y), gap));
@@ -299,12 +301,17 @@ public static class RandomScenes
                 continue;
             }
 
-            var by = laid[Math.Max(index - 1 - placing.Back, 0)];
+            // Behind one that drifts, the nearest laid before it, a pixel or two from where it was drawn.
+            int back = Math.Max(index - 1 - placing.Back, 0);
+            while (placing.Lies == Lies.Behind && back > 0 && laid[back].Step == Vector2.Zero)
+                back--;
+            var by = laid[back];
             var at = by.At + placing.Along * by.Size;
-            var apart = (by.Size + patch.Size) / 2 + new Vector2(placing.Gap);
-            if (placing.Lies == Lies.Beside)
+            float gap = placing.Lies == Lies.Behind ? 0.5f + placing.Gap / 2 : placing.Gap;
+            var apart = (by.Size + patch.Size) / 2 + new Vector2(gap);
+            if (placing.Lies is Lies.Beside or Lies.Behind)
             {
-                at = (placing.Side % 4) switch
+                at = (placing.Lies == Lies.Behind ? Behind(by.Step, placing.Side) : placing.Side % 4) switch
                 {
                     0 => at with { X = by.At.X - apart.X },
                     1 => at with { X = by.At.X + apart.X },
@@ -318,6 +325,19 @@ public static class RandomScenes
 
         // The floor is laid first, and drawn last of its order, over all that lies on it.
         return [.. laid[floors..], .. laid[..floors]];
+    }
+
+    /// <summary>
+    /// The side of a patch that it drifts away from, counted as a side is: of the side's own axis where it drifts along
+    /// it, or else of the other.
+    /// </summary>
+    private static int Behind(Vector2 step, int side)
+    {
+        bool across = side % 4 < 2;
+        if (across ? step.X == 0 : step.Y == 0)
+            across = !across;
+        float along = across ? step.X : step.Y;
+        return (across ? 0 : 2) + (along < 0 ? 1 : 0);
     }
 
     /// <summary>A patch takes another order, and another picture.</summary>
@@ -409,7 +429,7 @@ public static class RandomScenes
         int Order, Look Look, Vector2 At, Vector2 Size, float Alpha, Vector2 Step, float Fade, int Swing, int Blink,
         int ChangeAt, int Stop);
 
-    private enum Lies { Anywhere, On, Beside, AtEdge }
+    private enum Lies { Anywhere, On, Beside, Behind, AtEdge }
 
     /// <param name="Back">How many patches back the one it lies by was laid, less one.</param>
     /// <param name="Side">
@@ -417,7 +437,10 @@ public static class RandomScenes
     /// then the corners: bottom left, top left, bottom right, top right.
     /// </param>
     /// <param name="Along">Where its middle lies across that one, as a share of its size from its middle.</param>
-    /// <param name="Gap">How many pixels it lies from the other, or the edge; less than none past the edge.</param>
+    /// <param name="Gap">
+    /// How many pixels it lies from the other, or the edge; less than none past the edge. Behind one that drifts, half
+    /// as many and half a pixel more.
+    /// </param>
     private readonly record struct Placing(Lies Lies, int Back, int Side, Vector2 Along, float Gap);
 
     public sealed record SceneSolid(Vector2 At, float Scale, float Spin, bool ReadsTime);
