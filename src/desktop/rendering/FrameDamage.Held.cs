@@ -6,8 +6,8 @@ namespace Tilewright.Desktop;
 /// Held changes: a quad of the backdrop that drifts by less than a pixel, as scenery that bobs slowly does, is held
 /// where it was drawn until it has gone a whole pixel or stopped; one that changes colour alone, as a blinking frame or
 /// a twinkling firefly does, is drawn again every other frame. Either looks the same, and costs a fraction. In a frame
-/// where nothing else changes, what is held is drawn where it stands, so that the picture moves in every frame where
-/// something does.
+/// where nothing else that changed can be seen, what is held is drawn where it stands, so that the picture moves in
+/// every frame where something does.
 /// </summary>
 internal sealed partial class FrameDamage
 {
