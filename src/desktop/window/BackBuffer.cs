@@ -104,6 +104,13 @@ internal sealed unsafe class BackBuffer
         _glxCopySubBuffer(_display, _drawable, part.X, part.Y, part.Width, part.Height);
 
     /// <summary>
+    /// Sends the parts shown to the window system now. Copying a part leaves the request in the connection's buffer, and
+    /// one small enough to fit there would wait for the next frame's larger one, so that its picture never stands on
+    /// the display alone.
+    /// </summary>
+    public void Send() => XFlush(_display);
+
+    /// <summary>
     /// Stops a part that reaches past the back buffer from ending the program, as the window system's reply to it
     /// otherwise would; every other error goes on to the handler that was there before.
     /// </summary>
@@ -141,6 +148,9 @@ internal sealed unsafe class BackBuffer
 
     [DllImport("libX11.so.6")]
     private static extern nint XSetErrorHandler(nint handler);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
 
     [DllImport("libX11.so.6")]
     private static extern int XQueryExtension(nint display, byte* name, int* major, int* @event, int* error);

@@ -134,6 +134,8 @@ internal sealed unsafe class GameWindow : IDisposable
                 _backBuffer.Show(drawn[index]);
         }
 
+        _backBuffer.Send();
+
         (_kept, _isDamaged) = (size, false);
     }
 
