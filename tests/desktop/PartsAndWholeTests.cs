@@ -144,22 +144,29 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(false, 366)]
-    [InlineData(true, 366)]
-    [InlineData(false, 317.7f)]
-    public void a_drift_that_is_held_while_all_else_that_changes_is_hidden_still_moves_the_picture(bool fades, float middle)
+    [InlineData(false, 366, false)]
+    [InlineData(true, 366, false)]
+    [InlineData(false, 317.7f, false)]
+    [InlineData(false, 366, true)]
+    [InlineData(true, 366, true)]
+    public void a_drift_that_is_held_while_all_else_that_changes_is_unseen_still_moves_the_picture(
+        bool fades, float middle, bool isClear)
     {
-        // A picture drifts a third of a pixel a frame, or fades, and is held; a patch moves two pixels a frame behind an
-        // opaque panel of the interface, so that nothing else that changes can be seen: its middle at the panel's, or
-        // its left edge two and a half pixels in from the panel's, at 296. A plain patch drawn a third of a pixel on
-        // may cover the same pixels, and a picture is sampled anew.
+        // A picture drifts a third of a pixel a frame, or fades, and is held; a patch moves two pixels a frame where
+        // it cannot be seen, so that nothing else that changes can: behind an opaque panel of the interface, its middle
+        // at the panel's, or its left edge two and a half pixels in from the panel's, at 296; or in the open, all but
+        // clear, as a particle is at its birth, and gone for a frame. A plain patch drawn a third of a pixel on may cover the same pixels,
+        // and a picture is sampled anew.
         float x = (middle - 270) / 48;
         var drifting = Patch(Color.Yellow, Left(100), -2);
-        var behind = Patch(Green, new(x, 2, 0), -1);
-        (drifting.Material, drifting.Sprite, behind.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
+        Visual unseen = isClear
+            ? new Speck { LocalPosition = new(x, 2, 0), Order = -1 }
+            : Patch(Green, new(x, 2, 0), -1);
+        (drifting.Material, drifting.Sprite, unseen.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
         World.Root.Children.Add(drifting);
-        World.Root.Children.Add(behind);
-        World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Center(280, 300).Shifted(192, 192) });
+        World.Root.Children.Add(unseen);
+        if (!isClear)
+            World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Center(280, 300).Shifted(192, 192) });
 
         var (pictures, mismatches) = (new List<byte[]>(), new List<int>());
         DrawFrames(6, frame =>
@@ -168,12 +175,23 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
                 drifting.Color = drifting.Color with { A = 1 - 0.02f * frame };
             else
                 drifting.LocalPosition = Left(100 + frame / 3f);
-            behind.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
+            unseen.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
+            unseen.Active = frame != 3;
         }, mismatches, pictures.Add);
 
         Assert.Empty(mismatches);
         for (int frame = 1; frame < pictures.Count; frame++)
             Assert.False(pictures[frame].AsSpan().SequenceEqual(pictures[frame - 1]), $"frame {frame} repeats the last");
+    }
+
+    /// <summary>A patch in a clear tint of its own, whatever its colour, as a particle is as it is born.</summary>
+    private sealed class Speck : Visual
+    {
+        protected internal override void Paint(QuadBatch quads)
+        {
+            quads.Use(Material, null);
+            quads.Add(Rect.Around(Vector2.Zero, new(0.8f)), Rect.Unit, Green with { A = 0 });
+        }
     }
 
     /// <summary>Where a patch's middle is in the world, whose left edge is at the pixel.</summary>

@@ -203,8 +203,8 @@ public static class RandomScenes
     }
 
     /// <summary>
-    /// Whether all that changes in the frame is held as it was drawn: patches of the backdrop that drift by less than a
-    /// pixel, and fades.
+    /// Whether all that changes in the frame is held as it was drawn, patches of the backdrop that drift by less than a
+    /// pixel and fades, or clear.
     /// </summary>
     private static bool OnlyHeld(Scene scene, int frame)
     {
@@ -213,8 +213,8 @@ public static class RandomScenes
             return false;
 
         // A patch faded out is not drawn, and one that fades in again is drawn anew.
-        return frame >= scene.Frames || scene.Patches.All(patch =>
-            frame != patch.ChangeAt && (patch.Blink == 0 || frame % (patch.Blink + 1) != 0)
+        return frame >= scene.Frames || scene.Patches.All(patch => patch.Look == Look.Clear
+            || frame != patch.ChangeAt && (patch.Blink == 0 || frame % (patch.Blink + 1) != 0)
             && (frame >= patch.Stop || (AlphaOf(patch, frame) == 0) == (AlphaOf(patch, frame - 1) == 0)
                 && (patch.Step == Vector2.Zero
                     || patch.Look is not (Look.Interface or Look.Clipped) && OrderAt(patch, frame) < 0
@@ -366,6 +366,7 @@ public static class RandomScenes
                 _ => null,
             },
             Order = patch.Order,
+            StateTint = patch.Look == Look.Clear ? Color.White with { A = 0 } : Color.White,
         };
         if (patch.Look is Look.Interface or Look.Clipped)
         {
@@ -415,7 +416,8 @@ public static class RandomScenes
     private static string Hex(Bitmap picture, int pixel) =>
         Convert.ToHexString(picture.Pixels.AsSpan(pixel * 4, 3));
 
-    public enum Look { Plain, Shared, Own, Minus, Banner, Scrolling, Interface, Clipped }
+    /// <summary>How a patch is drawn. A clear one is painted in a tint with no alpha, as a particle is as it is born.</summary>
+    public enum Look { Plain, Shared, Own, Minus, Banner, Scrolling, Interface, Clipped, Clear }
 
     /// <param name="At">Where its middle is at first, in pixels from the bottom left.</param>
     /// <param name="Step">How far it goes in each step, one a frame until <paramref name="Stop"/>, in pixels.</param>

@@ -17,6 +17,9 @@ internal sealed partial class FrameDamage
     private void CompareQuads(int run, int before, int now, ReadOnlySpan<QuadVertex> corners)
     {
         var drawn = _lastDrawn.AsSpan(before * 4, 4);
+        if (IsClear(_runs[run], drawn) && IsClear(_runs[run], corners))
+            return;
+
         var drawnAt = _lastPixels.AsSpan(before * 4, 4);
         var nowAt = _pixels.AsSpan(now * 4, 4);
         var truth = _held.TruthOf(before, drawn, out bool truthful);

@@ -36,9 +36,16 @@ internal sealed partial class FrameDamage
         public void Differ(int now, int before) =>
             damage.CompareQuads(index, _lastFirst + before, _first + now, _now.Slice(now * 4, 4));
 
-        public void Came(int now) => damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index);
+        public void Came(int now)
+        {
+            if (!IsClear(damage._runs[index], _now.Slice(now * 4, 4)))
+                damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index);
+        }
 
-        public void Went(int before, int now) =>
-            damage.IncludeQuad(damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index);
+        public void Went(int before, int now)
+        {
+            if (!IsClear(damage._runs[index], _before.Slice(before * 4, 4)))
+                damage.IncludeQuad(damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index);
+        }
     }
 }

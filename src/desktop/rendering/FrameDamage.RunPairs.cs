@@ -33,8 +33,19 @@ internal sealed partial class FrameDamage
             Went(before, now);
         }
 
-        public void Came(int now) => damage.IncludeRun(damage._runs[now], now, now);
+        public void Came(int now)
+        {
+            var run = damage._runs[now];
+            if (!IsClear(run, _vertices.Slice(run.First * 4, run.Count * 4)))
+                damage.IncludeRun(run, now, now);
+        }
 
-        public void Went(int before, int now) => damage.IncludeRun(damage._lastRuns[before], now, now - 0.5f);
+        // A run that went was drawn before the run that now comes next, whose occluders hide it as well.
+        public void Went(int before, int now)
+        {
+            var run = damage._lastRuns[before];
+            if (!IsClear(run, damage._lastDrawn.AsSpan(run.First * 4, run.Count * 4)))
+                damage.IncludeRun(run, now - 1, now - 0.5f);
+        }
     }
 }
