@@ -37,8 +37,9 @@ internal sealed partial class FrameDamage
             return;
         }
 
-        IncludeQuad(drawnAt, run);
-        IncludeQuad(nowAt, run);
+        bool isFaint = IsFaint(_runs[run], drawn, corners, drawnAt, nowAt);
+        IncludeQuad(drawnAt, run, isFaint);
+        IncludeQuad(nowAt, run, isFaint);
     }
 
     /// <summary>
