@@ -19,8 +19,8 @@ internal sealed partial class DirtyRegion
     private const float MergeSlack = 72 * 72;
 
     // Every change of the frame, hidden or not, at its place in the drawing order: a run's own place, or half a place
-    // before the run it went from in front of; and whether it is so faint that it may change no pixel.
-    private readonly List<(DirtyRect Box, int After, float Order, bool IsFaint)> _log = [];
+    // before the run it went from in front of.
+    private readonly List<(DirtyRect Box, int After, float Order)> _log = [];
     private readonly List<DirtyRect> _parts = new(2 * MostBoxes);
     private readonly DamageHistory _history = new(MostFramesBack, 2 * MostBoxes);
     private Viewport _viewport;
@@ -29,7 +29,7 @@ internal sealed partial class DirtyRegion
     public List<DirtyRect> Parts => _parts;
 
     /// <summary>Every change of the frame, hidden or not, with the run it is drawn with or before, and its order.</summary>
-    public ReadOnlySpan<(DirtyRect Box, int After, float Order, bool IsFaint)> Log => CollectionsMarshal.AsSpan(_log);
+    public ReadOnlySpan<(DirtyRect Box, int After, float Order)> Log => CollectionsMarshal.AsSpan(_log);
 
     /// <summary>How many dirty rectangles may be cut where an occluder lies, at most.</summary>
     public static int MostCut => MostParts + MostBoxes;
@@ -44,8 +44,7 @@ internal sealed partial class DirtyRegion
     /// <summary>Adds a changed box, within the viewport.</summary>
     /// <param name="after">The run the change is drawn with, or before; occluders of later runs hide it.</param>
     /// <param name="order">Where in the drawing order the change is drawn.</param>
-    /// <param name="isFaint">Whether the change is so faint that it may change no pixel.</param>
-    public void Include(Vector2 low, Vector2 high, int after, float order, bool isFaint = false)
+    public void Include(Vector2 low, Vector2 high, int after, float order)
     {
         var box = new DirtyRect(
             Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)))
@@ -53,19 +52,18 @@ internal sealed partial class DirtyRegion
             Lowest = order,
         };
         if (!box.IsEmpty)
-            _log.Add((box, after, order, isFaint));
+            _log.Add((box, after, order));
     }
 
     /// <summary>
-    /// Whether anything that changed can be seen, not so faint that it may change no pixel, and not all hidden by
-    /// occluders drawn after it. A pixel that an occluder's box touches lies wholly under the occluder, so a change
-    /// within the box cannot be seen.
+    /// Whether anything that changed can be seen, and is not all hidden by occluders drawn after it. A pixel that an
+    /// occluder's box touches lies wholly under the occluder, so a change within the box cannot be seen.
     /// </summary>
     public bool ShowsAny(Occluders occluders)
     {
-        foreach (var (box, after, _, isFaint) in _log)
+        foreach (var (box, after, _) in _log)
         {
-            if (!isFaint && occluders.Uncover(box, after, int.MaxValue, asSeen: true).Count > 0)
+            if (occluders.Uncover(box, after, int.MaxValue, asSeen: true).Count > 0)
                 return true;
         }
 
@@ -81,7 +79,7 @@ internal sealed partial class DirtyRegion
     /// <returns>Whether it is drawn whole after all: too much changed, or the picture is too old.</returns>
     public bool Plan(bool whole, int framesBack, Occluders occluders, int beneath)
     {
-        foreach (var (box, after, _, _) in _log)
+        foreach (var (box, after, _) in _log)
             _parts.AddRange(occluders.Uncover(box, after, int.MaxValue));
         Merge(beneath);
         whole = whole || IsTooMuch();

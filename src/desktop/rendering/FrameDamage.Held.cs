@@ -37,9 +37,8 @@ internal sealed partial class FrameDamage
             return;
         }
 
-        bool isFaint = IsFaint(_runs[run], drawn, corners, drawnAt, nowAt);
-        IncludeQuad(drawnAt, run, isFaint);
-        IncludeQuad(nowAt, run, isFaint);
+        IncludeQuad(drawnAt, run);
+        IncludeQuad(nowAt, run);
     }
 
     /// <summary>
