@@ -143,54 +143,64 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         Assert.Equal(5, inParts);
     }
 
+    public enum Unseen { Behind, Clear, Faint }
+
     [Theory]
-    [InlineData(false, 366, false)]
-    [InlineData(true, 366, false)]
-    [InlineData(false, 317.7f, false)]
-    [InlineData(false, 366, true)]
-    [InlineData(true, 366, true)]
+    [InlineData(false, 366, Unseen.Behind)]
+    [InlineData(true, 366, Unseen.Behind)]
+    [InlineData(false, 317.7f, Unseen.Behind)]
+    [InlineData(false, 366, Unseen.Clear)]
+    [InlineData(true, 366, Unseen.Clear)]
+    [InlineData(false, 366, Unseen.Faint)]
     public void a_drift_that_is_held_while_all_else_that_changes_is_unseen_still_moves_the_picture(
-        bool fades, float middle, bool isClear)
+        bool fades, float middle, Unseen unseen)
     {
-        // A picture drifts a third of a pixel a frame, or fades, and is held; a patch moves two pixels a frame where
-        // it cannot be seen, so that nothing else that changes can: behind an opaque panel of the interface, its middle
-        // at the panel's, or its left edge two and a half pixels in from the panel's, at 296; or in the open, all but
-        // clear, as a particle is at its birth, and gone for a frame. A plain patch drawn a third of a pixel on may cover the same pixels,
-        // and a picture is sampled anew.
+        // A picture drifts a third of a pixel a frame, or fades, and is held, while nothing else that changes can be
+        // seen. A patch moves two pixels a frame, and is gone for a frame: behind an opaque panel of the interface, its
+        // middle at the panel's, or its left edge two and a half pixels in from the panel's, at 296; or in the open,
+        // clear or a 255th opaque over the dark clear colour, as a particle is as it is born. A plain patch drawn a
+        // third of a pixel on may cover the same pixels, and a picture is sampled anew.
         float x = (middle - 270) / 48;
         var drifting = Patch(Color.Yellow, Left(100), -2);
-        Visual unseen = isClear
-            ? new Speck { LocalPosition = new(x, 2, 0), Order = -1 }
-            : Patch(Green, new(x, 2, 0), -1);
-        (drifting.Material, drifting.Sprite, unseen.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
+        Visual other = unseen == Unseen.Behind
+            ? Patch(Green, new(x, 2, 0), -1)
+            : new Speck(unseen == Unseen.Clear ? 0 : 1 / 255f) { LocalPosition = new(x, 2, 0), Order = -1 };
+        (drifting.Material, drifting.Sprite, other.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
         World.Root.Children.Add(drifting);
-        World.Root.Children.Add(unseen);
-        if (!isClear)
+        World.Root.Children.Add(other);
+        if (unseen == Unseen.Behind)
             World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Center(280, 300).Shifted(192, 192) });
 
-        var (pictures, mismatches) = (new List<byte[]>(), new List<int>());
+        var (pictures, mismatches, held) = (new List<byte[]>(), new List<int>(), new List<int>());
         DrawFrames(6, frame =>
         {
             if (fades)
                 drifting.Color = drifting.Color with { A = 1 - 0.02f * frame };
             else
                 drifting.LocalPosition = Left(100 + frame / 3f);
-            unseen.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
-            unseen.Active = frame != 3;
-        }, mismatches, pictures.Add);
+            other.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
+            other.Active = frame != 3;
+        }, mismatches, (frame, shown, standing) =>
+        {
+            pictures.Add(shown);
+            if (!shown.AsSpan().SequenceEqual(standing))
+                held.Add(frame);
+        });
 
+        // What is held is drawn where it stands, and the picture is the one of things as they are.
         Assert.Empty(mismatches);
+        Assert.Empty(held);
         for (int frame = 1; frame < pictures.Count; frame++)
             Assert.False(pictures[frame].AsSpan().SequenceEqual(pictures[frame - 1]), $"frame {frame} repeats the last");
     }
 
-    /// <summary>A patch in a clear tint of its own, whatever its colour, as a particle is as it is born.</summary>
-    private sealed class Speck : Visual
+    /// <summary>A patch in a tint of its own, whatever its colour, as a particle is drawn in.</summary>
+    private sealed class Speck(float alpha) : Visual
     {
         protected internal override void Paint(QuadBatch quads)
         {
             quads.Use(Material, null);
-            quads.Add(Rect.Around(Vector2.Zero, new(0.8f)), Rect.Unit, Green with { A = 0 });
+            quads.Add(Rect.Around(Vector2.Zero, new(0.8f)), Rect.Unit, Green with { A = alpha });
         }
     }
 
@@ -201,12 +211,12 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
     private List<int> DrawFrames(int frames, Action<int> change)
     {
         List<int> mismatches = [];
-        DrawFrames(frames, change, mismatches, _ => { });
+        DrawFrames(frames, change, mismatches, (_, _, _) => { });
         return mismatches;
     }
 
-    /// <param name="shown">Takes the picture shown in each frame.</param>
-    private void DrawFrames(int frames, Action<int> change, List<int> mismatches, Action<byte[]> shown)
+    /// <param name="shown">Takes each frame, the picture shown in it, and the picture of things as they stand.</param>
+    private void DrawFrames(int frames, Action<int> change, List<int> mismatches, Action<int, byte[], byte[]> shown)
     {
         var picture = new DrawList(World);
         Screenshot.WithRenderer(renderer =>
@@ -221,7 +231,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
                 var pixels = renderer.Shown().Pixels;
                 if (!pixels.AsSpan().SequenceEqual(renderer.DrawnWhole(picture).Pixels))
                     mismatches.Add(frame);
-                shown(pixels);
+                shown(frame, pixels, renderer.Capture(picture, 540, 960).Pixels);
             }
 
             target.Dispose();

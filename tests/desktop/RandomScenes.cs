@@ -366,7 +366,7 @@ public static class RandomScenes
                 _ => null,
             },
             Order = patch.Order,
-            StateTint = patch.Look == Look.Clear ? Color.White with { A = 0 } : Color.White,
+            StateTint = Color.White with { A = patch.Look switch { Look.Clear => 0, Look.Faint => 1 / 255f, _ => 1 } },
         };
         if (patch.Look is Look.Interface or Look.Clipped)
         {
@@ -416,8 +416,11 @@ public static class RandomScenes
     private static string Hex(Bitmap picture, int pixel) =>
         Convert.ToHexString(picture.Pixels.AsSpan(pixel * 4, 3));
 
-    /// <summary>How a patch is drawn. A clear one is painted in a tint with no alpha, as a particle is as it is born.</summary>
-    public enum Look { Plain, Shared, Own, Minus, Banner, Scrolling, Interface, Clipped, Clear }
+    /// <summary>
+    /// How a patch is drawn. A clear one is painted in a tint with no alpha, as a particle is as it is born, and a faint
+    /// one in a tint a 255th opaque.
+    /// </summary>
+    public enum Look { Plain, Shared, Own, Minus, Banner, Scrolling, Interface, Clipped, Clear, Faint }
 
     /// <param name="At">Where its middle is at first, in pixels from the bottom left.</param>
     /// <param name="Step">How far it goes in each step, one a frame until <paramref name="Stop"/>, in pixels.</param>

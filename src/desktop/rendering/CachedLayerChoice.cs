@@ -56,7 +56,7 @@ internal sealed class CachedLayerChoice
 
         // An occluder drawn after a change and before the run hides it from the layer too.
         _changedBeneath.Clear();
-        foreach (var (box, after, order) in region.Log)
+        foreach (var (box, after, order, _) in region.Log)
         {
             if (order < beneath)
                 _changedBeneath.AddRange(occluders.Uncover(box, after, beneath));
@@ -71,7 +71,7 @@ internal sealed class CachedLayerChoice
     {
         var within = Occluders.Inside(floor.Box);
         float lowest = float.MaxValue;
-        foreach (var (box, _, order) in region.Log)
+        foreach (var (box, _, order, _) in region.Log)
         {
             if (order > floor.Run && order < lowest && !box.Intersect(within).IsEmpty)
                 lowest = order;

@@ -19,8 +19,8 @@ internal sealed partial class DirtyRegion
     private const float MergeSlack = 72 * 72;
 
     // Every change of the frame, hidden or not, at its place in the drawing order: a run's own place, or half a place
-    // before the run it went from in front of.
-    private readonly List<(DirtyRect Box, int After, float Order)> _log = [];
+    // before the run it went from in front of; and whether it is so faint that it may change no pixel.
+    private readonly List<(DirtyRect Box, int After, float Order, bool IsFaint)> _log = [];
     private readonly List<DirtyRect> _parts = new(2 * MostBoxes);
     private readonly DamageHistory _history = new(MostFramesBack, 2 * MostBoxes);
     private Viewport _viewport;
@@ -29,7 +29,7 @@ internal sealed partial class DirtyRegion
     public List<DirtyRect> Parts => _parts;
 
     /// <summary>Every change of the frame, hidden or not, with the run it is drawn with or before, and its order.</summary>
-    public ReadOnlySpan<(DirtyRect Box, int After, float Order)> Log => CollectionsMarshal.AsSpan(_log);
+    public ReadOnlySpan<(DirtyRect Box, int After, float Order, bool IsFaint)> Log => CollectionsMarshal.AsSpan(_log);
 
     /// <summary>How many dirty rectangles may be cut where an occluder lies, at most.</summary>
     public static int MostCut => MostParts + MostBoxes;
@@ -44,7 +44,8 @@ internal sealed partial class DirtyRegion
     /// <summary>Adds a changed box, within the viewport.</summary>
     /// <param name="after">The run the change is drawn with, or before; occluders of later runs hide it.</param>
     /// <param name="order">Where in the drawing order the change is drawn.</param>
-    public void Include(Vector2 low, Vector2 high, int after, float order)
+    /// <param name="isFaint">Whether the change is so faint that it may change no pixel.</param>
+    public void Include(Vector2 low, Vector2 high, int after, float order, bool isFaint = false)
     {
         var box = new DirtyRect(
             Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)))
@@ -52,22 +53,28 @@ internal sealed partial class DirtyRegion
             Lowest = order,
         };
         if (!box.IsEmpty)
-            _log.Add((box, after, order));
+            _log.Add((box, after, order, isFaint));
     }
 
     /// <summary>
-    /// Whether anything that changed can be seen, and is not all hidden by occluders drawn after it. A pixel that an
-    /// occluder's box touches lies wholly under the occluder, so a change within the box cannot be seen.
+    /// What can be seen of what changed, where it is not all hidden by occluders drawn after it: nothing, only changes so
+    /// faint that they may change no pixel, or more. A pixel that an occluder's box touches lies wholly under the
+    /// occluder, so a change within the box cannot be seen.
     /// </summary>
-    public bool ShowsAny(Occluders occluders)
+    public Seen Shows(Occluders occluders)
     {
-        foreach (var (box, after, _) in _log)
+        var seen = Seen.Nothing;
+        foreach (var (box, after, _, isFaint) in _log)
         {
-            if (occluders.Uncover(box, after, int.MaxValue, asSeen: true).Count > 0)
-                return true;
+            if ((!isFaint || seen == Seen.Nothing) && occluders.Uncover(box, after, int.MaxValue, asSeen: true).Count > 0)
+            {
+                if (!isFaint)
+                    return Seen.Plainly;
+                seen = Seen.Faintly;
+            }
         }
 
-        return false;
+        return seen;
     }
 
     /// <summary>
@@ -79,7 +86,7 @@ internal sealed partial class DirtyRegion
     /// <returns>Whether it is drawn whole after all: too much changed, or the picture is too old.</returns>
     public bool Plan(bool whole, int framesBack, Occluders occluders, int beneath)
     {
-        foreach (var (box, after, _) in _log)
+        foreach (var (box, after, _, _) in _log)
             _parts.AddRange(occluders.Uncover(box, after, int.MaxValue));
         Merge(beneath);
         whole = whole || IsTooMuch();
@@ -112,3 +119,6 @@ internal sealed partial class DirtyRegion
             (int)Math.Max(high.X - low.X, 0), (int)Math.Max(high.Y - low.Y, 0));
     }
 }
+
+/// <summary>What can be seen of what changed in a frame.</summary>
+internal enum Seen { Nothing, Faintly, Plainly }

@@ -59,29 +59,12 @@ internal sealed partial class FrameDamage
 
     /// <param name="after">The place in this frame's runs that the change lies at; occluders after it hide it.</param>
     /// <param name="order">Where in the drawing order the change is drawn.</param>
-    private void IncludeRun(RunRecord run, int after, float order) => _region.Include(run.Low, run.High, after, order);
+    private void IncludeRun(RunRecord run, int after, float order, bool isFaint = false) =>
+        _region.Include(run.Low, run.High, after, order, isFaint);
 
-    /// <summary>
-    /// Whether quads of a plain material are clear at every corner, as a particle is as it is born: a picture is
-    /// multiplied by its tint's alpha, so that they leave every pixel as it was, and change nothing wherever they go.
-    /// </summary>
-    private static bool IsClear(RunRecord run, ReadOnlySpan<QuadVertex> corners)
-    {
-        if (!run.Key.Material.IsPlain)
-            return false;
-
-        foreach (var corner in corners)
-        {
-            if (corner.Color >> 24 != 0)
-                return false;
-        }
-
-        return true;
-    }
-
-    private void IncludeQuad(ReadOnlySpan<Vector2> corners, int after)
+    private void IncludeQuad(ReadOnlySpan<Vector2> corners, int after, bool isFaint = false)
     {
         var (low, high) = BoxOf(corners);
-        _region.Include(low, high, after, after);
+        _region.Include(low, high, after, after, isFaint);
     }
 }

@@ -37,8 +37,9 @@ internal sealed partial class FrameDamage
             return;
         }
 
-        IncludeQuad(drawnAt, run);
-        IncludeQuad(nowAt, run);
+        bool isFaint = IsFaint(_runs[run], drawn, corners, drawnAt, nowAt);
+        IncludeQuad(drawnAt, run, isFaint);
+        IncludeQuad(nowAt, run, isFaint);
     }
 
     /// <summary>
@@ -48,17 +49,39 @@ internal sealed partial class FrameDamage
     private void DrawHeldWhereTheyStand(ReadOnlySpan<QuadVertex> vertices)
     {
         for (int index = 0; index < _held.Count; index++)
+            DrawHeldWhereItStands(index, vertices);
+        _held.Release();
+    }
+
+    /// <summary>
+    /// Where all else that can be seen is faint, draws where it stands the one held quad whose change alters a pixel
+    /// the most: all of them would cost as much as not holding them.
+    /// </summary>
+    private void DrawLikeliestHeldWhereItStands(ReadOnlySpan<QuadVertex> vertices)
+    {
+        var (likeliest, most) = (0, -1f);
+        for (int index = 0; index < _held.Count; index++)
         {
-            var (run, quad) = _held[index];
-            var truth = vertices.Slice(quad * 4, 4);
-            var drawnAt = _pixels.AsSpan(quad * 4, 4);
-            var trueAt = _held.TruePixels(index);
-            IncludeQuad(drawnAt, run);
-            IncludeQuad(trueAt, run);
-            truth.CopyTo(_drawn.AsSpan(quad * 4, 4));
-            trueAt.CopyTo(drawnAt);
+            int quad = _held[index].Quad;
+            float change = ChangeOf(
+                _drawn.AsSpan(quad * 4, 4), vertices.Slice(quad * 4, 4), _pixels.AsSpan(quad * 4, 4),
+                _held.TruePixels(index));
+            if (change > most)
+                (likeliest, most) = (index, change);
         }
 
-        _held.Release();
+        DrawHeldWhereItStands(likeliest, vertices);
+        _held.Release(likeliest);
+    }
+
+    private void DrawHeldWhereItStands(int index, ReadOnlySpan<QuadVertex> vertices)
+    {
+        var (run, quad) = _held[index];
+        var drawnAt = _pixels.AsSpan(quad * 4, 4);
+        var trueAt = _held.TruePixels(index);
+        IncludeQuad(drawnAt, run);
+        IncludeQuad(trueAt, run);
+        vertices.Slice(quad * 4, 4).CopyTo(_drawn.AsSpan(quad * 4, 4));
+        trueAt.CopyTo(drawnAt);
     }
 }

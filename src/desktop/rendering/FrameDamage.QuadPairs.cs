@@ -38,14 +38,19 @@ internal sealed partial class FrameDamage
 
         public void Came(int now)
         {
-            if (!IsClear(damage._runs[index], _now.Slice(now * 4, 4)))
-                damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index);
+            var corners = _now.Slice(now * 4, 4);
+            if (!IsClear(damage._runs[index], corners))
+                damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index, IsFaint(damage._runs[index], corners));
         }
 
         public void Went(int before, int now)
         {
-            if (!IsClear(damage._runs[index], _before.Slice(before * 4, 4)))
-                damage.IncludeQuad(damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index);
+            var corners = _before.Slice(before * 4, 4);
+            if (!IsClear(damage._runs[index], corners))
+            {
+                damage.IncludeQuad(
+                    damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index, IsFaint(damage._runs[index], corners));
+            }
         }
     }
 }

@@ -58,6 +58,14 @@ internal sealed class HeldQuads
     /// <summary>The pixels of a held quad's corners where it truly stands.</summary>
     public ReadOnlySpan<Vector2> TruePixels(int index) => CollectionsMarshal.AsSpan(_truePixels).Slice(index * 4, 4);
 
+    /// <summary>Lets go of one held quad, to be drawn where it stands.</summary>
+    public void Release(int index)
+    {
+        _at[_held[index].Quad] = -1;
+        _held.RemoveAt(index);
+        _truePixels.RemoveRange(index * 4, 4);
+    }
+
     /// <summary>Lets go of every held quad, each to be drawn where it stands.</summary>
     public void Release()
     {
