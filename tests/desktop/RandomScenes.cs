@@ -203,8 +203,9 @@ public static class RandomScenes
     }
 
     /// <summary>
-    /// Whether all that changes in the frame is held as it was drawn, patches of the backdrop that drift by less than a
-    /// pixel and fades, or clear.
+    /// Whether all that changes in the frame is held as it was drawn: patches of the backdrop that drift by less than a
+    /// pixel, and fades. A clear patch counts as any other, since one that comes or goes may part or join the runs of
+    /// others.
     /// </summary>
     private static bool OnlyHeld(Scene scene, int frame)
     {
@@ -213,8 +214,8 @@ public static class RandomScenes
             return false;
 
         // A patch faded out is not drawn, and one that fades in again is drawn anew.
-        return frame >= scene.Frames || scene.Patches.All(patch => patch.Look == Look.Clear
-            || frame != patch.ChangeAt && (patch.Blink == 0 || frame % (patch.Blink + 1) != 0)
+        return frame >= scene.Frames || scene.Patches.All(patch =>
+            frame != patch.ChangeAt && (patch.Blink == 0 || frame % (patch.Blink + 1) != 0)
             && (frame >= patch.Stop || (AlphaOf(patch, frame) == 0) == (AlphaOf(patch, frame - 1) == 0)
                 && (patch.Step == Vector2.Zero
                     || patch.Look is not (Look.Interface or Look.Clipped) && OrderAt(patch, frame) < 0
