@@ -12,12 +12,26 @@ internal sealed partial class FrameDamage
     // The most that a faint change alters a pixel by, as a share of the way from black to white.
     private const float Faintest = 1 / 16f;
 
-    private static bool IsClear(RunRecord run, ReadOnlySpan<QuadVertex> corners) =>
-        run.Key.Material.IsPlain && MostAlpha(corners) == 0;
+    /// <summary>
+    /// As opaque as quads are at most, as a share, as far as it tells clear (none) and faint (<see cref="Faintest"/> or
+    /// less) from the rest: past that it looks no further. A material other than plain may draw what its tint does not
+    /// say, and counts as opaque.
+    /// </summary>
+    private static float Opacity(RunRecord run, ReadOnlySpan<QuadVertex> corners)
+    {
+        if (!run.Key.Material.IsPlain)
+            return 1;
 
-    /// <summary>Whether quads that come or go are faint.</summary>
-    private static bool IsFaint(RunRecord run, ReadOnlySpan<QuadVertex> corners) =>
-        run.Key.Material.IsPlain && MostAlpha(corners) <= Faintest;
+        float most = 0;
+        foreach (var corner in corners)
+        {
+            most = Math.Max(most, (corner.Color >> 24) / 255f);
+            if (most > Faintest)
+                break;
+        }
+
+        return most;
+    }
 
     /// <summary>Whether a quad's change is faint (<see cref="ChangeOf"/>).</summary>
     /// <param name="beforeAt">Its corners' pixels as it was drawn, and <paramref name="nowAt"/> as it is now.</param>
@@ -44,8 +58,9 @@ internal sealed partial class FrameDamage
             moved = Math.Max(moved, Vector2.Distance(beforeAt[corner], nowAt[corner]));
             for (int shift = 0; shift < 32; shift += 8)
             {
-                int change = Math.Abs((int)(before[corner].Color >> shift & 0xFF) - (int)(now[corner].Color >> shift & 0xFF));
-                tinted = Math.Max(tinted, change / 255f);
+                int was = (int)(before[corner].Color >> shift & 0xFF);
+                int becomes = (int)(now[corner].Color >> shift & 0xFF);
+                tinted = Math.Max(tinted, Math.Abs(was - becomes) / 255f);
             }
         }
 

@@ -17,7 +17,7 @@ internal sealed partial class FrameDamage
     private void CompareQuads(int run, int before, int now, ReadOnlySpan<QuadVertex> corners)
     {
         var drawn = _lastDrawn.AsSpan(before * 4, 4);
-        if (IsClear(_runs[run], drawn) && IsClear(_runs[run], corners))
+        if (Opacity(_runs[run], drawn) == 0 && Opacity(_runs[run], corners) == 0)
             return;
 
         var drawnAt = _lastPixels.AsSpan(before * 4, 4);

@@ -38,19 +38,16 @@ internal sealed partial class FrameDamage
 
         public void Came(int now)
         {
-            var corners = _now.Slice(now * 4, 4);
-            if (!IsClear(damage._runs[index], corners))
-                damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index, IsFaint(damage._runs[index], corners));
+            float opacity = Opacity(damage._runs[index], _now.Slice(now * 4, 4));
+            if (opacity > 0)
+                damage.IncludeQuad(damage._pixels.AsSpan((_first + now) * 4, 4), index, opacity <= Faintest);
         }
 
         public void Went(int before, int now)
         {
-            var corners = _before.Slice(before * 4, 4);
-            if (!IsClear(damage._runs[index], corners))
-            {
-                damage.IncludeQuad(
-                    damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index, IsFaint(damage._runs[index], corners));
-            }
+            float opacity = Opacity(damage._runs[index], _before.Slice(before * 4, 4));
+            if (opacity > 0)
+                damage.IncludeQuad(damage._lastPixels.AsSpan((_lastFirst + before) * 4, 4), index, opacity <= Faintest);
         }
     }
 }

@@ -36,18 +36,18 @@ internal sealed partial class FrameDamage
         public void Came(int now)
         {
             var run = damage._runs[now];
-            var corners = _vertices.Slice(run.First * 4, run.Count * 4);
-            if (!IsClear(run, corners))
-                damage.IncludeRun(run, now, now, IsFaint(run, corners));
+            float opacity = Opacity(run, _vertices.Slice(run.First * 4, run.Count * 4));
+            if (opacity > 0)
+                damage.IncludeRun(run, now, now, opacity <= Faintest);
         }
 
         // A run that went was drawn before the run that now comes next, whose occluders hide it as well.
         public void Went(int before, int now)
         {
             var run = damage._lastRuns[before];
-            var corners = damage._lastDrawn.AsSpan(run.First * 4, run.Count * 4);
-            if (!IsClear(run, corners))
-                damage.IncludeRun(run, now - 1, now - 0.5f, IsFaint(run, corners));
+            float opacity = Opacity(run, damage._lastDrawn.AsSpan(run.First * 4, run.Count * 4));
+            if (opacity > 0)
+                damage.IncludeRun(run, now - 1, now - 0.5f, opacity <= Faintest);
         }
     }
 }
