@@ -143,33 +143,50 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         Assert.Equal(5, inParts);
     }
 
-    public enum Unseen { Behind, Clear, Faint }
+    public enum Unseen { Behind, BehindClipped, Clear, Faint, Recoloured, FaintBesideHidden }
 
     [Theory]
     [InlineData(false, 366, Unseen.Behind)]
     [InlineData(true, 366, Unseen.Behind)]
     [InlineData(false, 317.7f, Unseen.Behind)]
+    [InlineData(false, 366, Unseen.BehindClipped)]
+    [InlineData(true, 317.7f, Unseen.BehindClipped)]
     [InlineData(false, 366, Unseen.Clear)]
     [InlineData(true, 366, Unseen.Clear)]
     [InlineData(false, 366, Unseen.Faint)]
+    [InlineData(false, 366, Unseen.Recoloured)]
+    [InlineData(false, 150, Unseen.FaintBesideHidden)]
     public void a_drift_that_is_held_while_all_else_that_changes_is_unseen_still_moves_the_picture(
         bool fades, float middle, Unseen unseen)
     {
         // A picture drifts a third of a pixel a frame, or fades, and is held, while nothing else that changes can be
         // seen. A patch moves two pixels a frame, and is gone for a frame: behind an opaque panel of the interface, its
         // middle at the panel's, or its left edge two and a half pixels in from the panel's, at 296; or in the open,
-        // clear or a 255th opaque over the dark clear colour, as a particle is as it is born. A plain patch drawn a
-        // third of a pixel on may cover the same pixels, and a picture is sampled anew.
+        // clear or a 255th opaque over the dark clear colour, as a particle is as it is born, and changing colour
+        // too, or beside a patch drifting faster, and held, behind the panel. A panel may be larger and clipped to that
+        // box, as a list's buttons are. A plain patch drawn a third of a pixel on may cover the same pixels, and a
+        // picture is sampled anew.
         float x = (middle - 270) / 48;
         var drifting = Patch(Color.Yellow, Left(100), -2);
-        Visual other = unseen == Unseen.Behind
+        bool behind = unseen is Unseen.Behind or Unseen.BehindClipped;
+        Visual other = behind
             ? Patch(Green, new(x, 2, 0), -1)
-            : new Speck(unseen == Unseen.Clear ? 0 : 1 / 255f) { LocalPosition = new(x, 2, 0), Order = -1 };
+            : new Speck(unseen == Unseen.Clear ? 0 : 1 / 255f) { Color = Green, LocalPosition = new(x, 2, 0), Order = -1 };
+        var hidden = Patch(Green, new((366 - 270) / 48f, 2, 0), -1);
+        if (unseen == Unseen.FaintBesideHidden)
+            World.Root.Children.Add(hidden);
         (drifting.Material, drifting.Sprite, other.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
         World.Root.Children.Add(drifting);
         World.Root.Children.Add(other);
-        if (unseen == Unseen.Behind)
-            World.Canvas.Children.Add(new Image { Color = Blue, Place = Place.Center(280, 300).Shifted(192, 192) });
+        var panel = Place.Center(280, 300).Shifted(192, 192);
+        if (unseen is Unseen.Behind or Unseen.FaintBesideHidden)
+            World.Canvas.Children.Add(new Image { Color = Blue, Place = panel });
+        else if (unseen == Unseen.BehindClipped)
+        {
+            var clip = new Widget { ClipsChildren = true, Place = panel };
+            clip.Children.Add(new Image { Color = Blue, Place = Place.Center(600, 700) });
+            World.Canvas.Children.Add(clip);
+        }
 
         var (pictures, mismatches, held) = (new List<byte[]>(), new List<int>(), new List<int>());
         DrawFrames(6, frame =>
@@ -180,6 +197,8 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
                 drifting.LocalPosition = Left(100 + frame / 3f);
             other.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
             other.Active = frame != 3;
+            other.Color = unseen == Unseen.Recoloured && frame % 2 == 1 ? Blue : Green;
+            hidden.LocalPosition = new((366 - 270 + frame * 0.45f) / 48, 2, 0);
         }, mismatches, (frame, shown, standing) =>
         {
             pictures.Add(shown);
@@ -200,7 +219,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         protected internal override void Paint(QuadBatch quads)
         {
             quads.Use(Material, null);
-            quads.Add(Rect.Around(Vector2.Zero, new(0.8f)), Rect.Unit, Green with { A = alpha });
+            quads.Add(Rect.Around(Vector2.Zero, new(0.8f)), Rect.Unit, Color with { A = alpha });
         }
     }
 

@@ -42,30 +42,31 @@ internal sealed partial class FrameDamage
 
     /// <summary>
     /// The most that a quad's change alters a pixel by, as a share of the way from black to white, as near as a plain
-    /// quad's can be told: as opaque as it is at most, times how far it goes up to a pixel, and how far any channel of
-    /// its tint changes; or as opaque as it is, where its picture changes.
+    /// quad's can be told: as opaque as it is at most, times how far it goes up to a pixel and how far any colour of its
+    /// tint changes, and how far its tint's alpha changes; or as opaque as it is, where its picture changes. A colour
+    /// changes a pixel only as far as the quad covers it.
     /// </summary>
     private static float ChangeOf(
         ReadOnlySpan<QuadVertex> before, ReadOnlySpan<QuadVertex> now, ReadOnlySpan<Vector2> beforeAt,
         ReadOnlySpan<Vector2> nowAt)
     {
-        float opaque = Math.Max(MostAlpha(before), MostAlpha(now)), moved = 0, tinted = 0;
+        float opaque = Math.Max(MostAlpha(before), MostAlpha(now)), moved = 0, tinted = 0, faded = 0;
         for (int corner = 0; corner < 4; corner++)
         {
             if (before[corner].Uv != now[corner].Uv)
                 return opaque;
 
             moved = Math.Max(moved, Vector2.Distance(beforeAt[corner], nowAt[corner]));
-            for (int shift = 0; shift < 32; shift += 8)
-            {
-                int was = (int)(before[corner].Color >> shift & 0xFF);
-                int becomes = (int)(now[corner].Color >> shift & 0xFF);
-                tinted = Math.Max(tinted, Math.Abs(was - becomes) / 255f);
-            }
+            for (int shift = 0; shift < 24; shift += 8)
+                tinted = Math.Max(tinted, ChannelChange(before[corner].Color, now[corner].Color, shift));
+            faded = Math.Max(faded, ChannelChange(before[corner].Color, now[corner].Color, 24));
         }
 
-        return opaque * Math.Min(moved, 1) + tinted;
+        return opaque * (Math.Min(moved, 1) + tinted) + faded;
     }
+
+    private static float ChannelChange(uint before, uint now, int shift) =>
+        Math.Abs((int)(before >> shift & 0xFF) - (int)(now >> shift & 0xFF)) / 255f;
 
     private static float MostAlpha(ReadOnlySpan<QuadVertex> corners)
     {

@@ -54,24 +54,35 @@ internal sealed partial class FrameDamage
     }
 
     /// <summary>
-    /// Where all else that can be seen is faint, draws where it stands the one held quad whose change alters a pixel
-    /// the most: all of them would cost as much as not holding them.
+    /// Where all else that can be seen is faint, draws where it stands the one held quad, of those that can be seen,
+    /// whose change alters a pixel the most: all of them would cost as much as not holding them.
     /// </summary>
     private void DrawLikeliestHeldWhereItStands(ReadOnlySpan<QuadVertex> vertices)
     {
-        var (likeliest, most) = (0, -1f);
+        var (likeliest, most) = (-1, -1f);
         for (int index = 0; index < _held.Count; index++)
         {
-            int quad = _held[index].Quad;
+            var (run, quad) = _held[index];
+            var drawnAt = _pixels.AsSpan(quad * 4, 4);
             float change = ChangeOf(
-                _drawn.AsSpan(quad * 4, 4), vertices.Slice(quad * 4, 4), _pixels.AsSpan(quad * 4, 4),
-                _held.TruePixels(index));
-            if (change > most)
+                _drawn.AsSpan(quad * 4, 4), vertices.Slice(quad * 4, 4), drawnAt, _held.TruePixels(index));
+            if (change > most && (CanBeSeen(drawnAt, run) || CanBeSeen(_held.TruePixels(index), run)))
                 (likeliest, most) = (index, change);
         }
 
+        if (likeliest < 0)
+            return;
+
         DrawHeldWhereItStands(likeliest, vertices);
         _held.Release(likeliest);
+    }
+
+    /// <summary>Whether a quad drawn with a run lies in the viewport, and not all under the occluders drawn after it.</summary>
+    private bool CanBeSeen(ReadOnlySpan<Vector2> corners, int run)
+    {
+        var (low, high) = BoxOf(corners);
+        var box = new DirtyRect(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
+        return !box.IsEmpty && _occluders.Uncover(box, run, int.MaxValue, asSeen: true).Count > 0;
     }
 
     private void DrawHeldWhereItStands(int index, ReadOnlySpan<QuadVertex> vertices)

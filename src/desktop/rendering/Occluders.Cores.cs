@@ -6,10 +6,12 @@ namespace Tilewright.Desktop;
 /// </summary>
 internal sealed partial class Occluders
 {
-    /// <summary>The slices of a sliced picture each give a piece, and are joined again.</summary>
+    /// <summary>
+    /// The slices of a sliced picture each give a piece, and are joined again; each only <paramref name="within"/>.
+    /// </summary>
     private static void FindIn(
-        ReadOnlySpan<QuadVertex> vertices, ReadOnlySpan<Vector2> pixels, Rect core, Viewport viewport,
-        List<(DirtyRect Box, int Run)> covers, int run)
+        ReadOnlySpan<QuadVertex> vertices, ReadOnlySpan<Vector2> pixels, Rect core, DirtyRect within,
+        Viewport viewport, List<(DirtyRect Box, int Run)> covers, int run)
     {
         const float Upright = 0.01f;
         int first = covers.Count;
@@ -49,8 +51,9 @@ internal sealed partial class Occluders
             var to = (core.Max - uvLow) / (uvHigh - uvLow);
             var (start, end) = (Vector2.Clamp(Vector2.Min(from, to), Vector2.Zero, Vector2.One),
                 Vector2.Clamp(Vector2.Max(from, to), Vector2.Zero, Vector2.One));
-            if (start.X < end.X && start.Y < end.Y)
-                covers.Add((ReachingPast(new(low + (high - low) * start, low + (high - low) * end), viewport), run));
+            var cover = new DirtyRect(low + (high - low) * start, low + (high - low) * end).Intersect(within);
+            if (!cover.IsEmpty)
+                covers.Add((ReachingPast(cover, viewport), run));
         }
 
         Join(covers, first);

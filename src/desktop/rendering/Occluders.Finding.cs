@@ -21,18 +21,31 @@ internal sealed partial class Occluders
         for (int index = 0; index < runs.Length; index++)
         {
             var run = runs[index];
-            if (run.Clip is not null || !run.Material.IsPlain)
+            if (!run.Material.IsPlain)
                 continue;
+
+            // A clipped run, as a list's buttons are, covers only what the scissor it is drawn with lets it.
+            var within = run.Clip is { } clip ? ClipIn(viewport, clip) : Everywhere;
 
             // A picture the frame brings and has not yet loaded is known only once it is. Loading one that fills the
             // window now, which drawing it would do anyway, can spare the frame all beneath it.
             var quads = vertices.Slice(run.First * 4, run.Count * 4);
             var corners = pixels.Slice(run.First * 4, run.Count * 4);
             if (!isInterface && run.Texture is not { IsScenery: true } && textures.OpaqueCoreOf(run.Texture) is { } core)
-                FindIn(quads, corners, core, viewport, into, first + index);
+                FindIn(quads, corners, core, within, viewport, into, first + index);
             else if (isInterface && textures.OpaqueCoreOf(run.Texture, load: Fills(corners, viewport)) is { } over)
-                FindIn(quads, corners, over, viewport, into, first + index);
+                FindIn(quads, corners, over, within, viewport, into, first + index);
         }
+    }
+
+    private static readonly DirtyRect Everywhere = new(new(float.MinValue), new(float.MaxValue));
+
+    /// <summary>The pixels of the viewport that a clip lets a run draw in, as the scissor is set for it.</summary>
+    private static DirtyRect ClipIn(Viewport viewport, Rect clip)
+    {
+        var part = viewport.PartFor(clip);
+        var low = new Vector2(part.X - viewport.X, part.Y - viewport.Y);
+        return new(low, low + new Vector2(part.Width, part.Height));
     }
 
     /// <summary>Whether quads fill the viewport but for a pixel.</summary>
