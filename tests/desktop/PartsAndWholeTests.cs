@@ -143,7 +143,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         Assert.Equal(5, inParts);
     }
 
-    public enum Unseen { Behind, BehindClipped, Clear, Faint, Recoloured, FaintBesideHidden }
+    public enum Unseen { Behind, BehindClipped, Clear, Faint, Recoloured, FaintBesideHidden, Camouflaged }
 
     [Theory]
     [InlineData(false, 366, Unseen.Behind)]
@@ -156,6 +156,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
     [InlineData(false, 366, Unseen.Faint)]
     [InlineData(false, 366, Unseen.Recoloured)]
     [InlineData(false, 150, Unseen.FaintBesideHidden)]
+    [InlineData(false, 366, Unseen.Camouflaged)]
     public void a_drift_that_is_held_while_all_else_that_changes_is_unseen_still_moves_the_picture(
         bool fades, float middle, Unseen unseen)
     {
@@ -163,15 +164,24 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
         // seen. A patch moves two pixels a frame, and is gone for a frame: behind an opaque panel of the interface, its
         // middle at the panel's, or its left edge two and a half pixels in from the panel's, at 296; or in the open,
         // clear or a 255th opaque over the dark clear colour, as a particle is as it is born, and changing colour
-        // too, or beside a patch drifting faster, and held, behind the panel. A panel may be larger and clipped to that
-        // box, as a list's buttons are. A plain patch drawn a third of a pixel on may cover the same pixels, and a
+        // too, or beside a patch drifting faster, and held, behind the panel; or opaque, small and of one colour with
+        // the patch it crosses, as a soft particle may be with the sky behind it. A panel may be larger and clipped to
+        // that box, as a list's buttons are. A plain patch drawn a third of a pixel on may cover the same pixels, and a
         // picture is sampled anew.
         float x = (middle - 270) / 48;
         var drifting = Patch(Color.Yellow, Left(100), -2);
         bool behind = unseen is Unseen.Behind or Unseen.BehindClipped;
         Visual other = behind
             ? Patch(Green, new(x, 2, 0), -1)
-            : new Speck(unseen == Unseen.Clear ? 0 : 1 / 255f) { Color = Green, LocalPosition = new(x, 2, 0), Order = -1 };
+            : new Speck(unseen switch { Unseen.Clear => 0, Unseen.Camouflaged => 1, _ => 1 / 255f })
+            {
+                Color = unseen == Unseen.Camouflaged ? Blue : Green,
+                LocalPosition = new(x, 2, 0),
+                LocalScale = new(unseen == Unseen.Camouflaged ? 0.5f : 1),
+                Order = -1,
+            };
+        if (unseen == Unseen.Camouflaged)
+            World.Root.Children.Add(new Image { Color = Blue, SizeDelta = new(6), LocalPosition = new(x, 2, 0), Order = -3 });
         var hidden = Patch(Green, new((366 - 270) / 48f, 2, 0), -1);
         if (unseen == Unseen.FaintBesideHidden)
             World.Root.Children.Add(hidden);
@@ -197,7 +207,8 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
                 drifting.LocalPosition = Left(100 + frame / 3f);
             other.LocalPosition = new(x + frame * 2 / 48f, 2, 0);
             other.Active = frame != 3;
-            other.Color = unseen == Unseen.Recoloured && frame % 2 == 1 ? Blue : Green;
+            if (unseen == Unseen.Recoloured)
+                other.Color = frame % 2 == 1 ? Blue : Green;
             hidden.LocalPosition = new((366 - 270 + frame * 0.45f) / 48, 2, 0);
         }, mismatches, (frame, shown, standing) =>
         {

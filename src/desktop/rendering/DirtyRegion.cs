@@ -18,6 +18,9 @@ internal sealed partial class DirtyRegion
     private const int MostBoxes = 160;
     private const float MergeSlack = 72 * 72;
 
+    // So few pixels of change may alter none, as a soft particle tinted like the sky behind it does as it moves.
+    private const float FewPixels = 48 * 48;
+
     // Every change of the frame, hidden or not, at its place in the drawing order: a run's own place, or half a place
     // before the run it went from in front of; and whether it is so faint that it may change no pixel.
     private readonly List<(DirtyRect Box, int After, float Order, bool IsFaint)> _log = [];
@@ -58,17 +61,22 @@ internal sealed partial class DirtyRegion
 
     /// <summary>
     /// What can be seen of what changed, where it is not all hidden by occluders drawn after it: nothing, only changes so
-    /// faint that they may change no pixel, or more. A pixel that an occluder's box touches lies wholly under the
-    /// occluder, so a change within the box cannot be seen.
+    /// faint or over so few pixels that they may change none, or more. A pixel that an occluder's box touches lies wholly
+    /// under the occluder, so a change within the box cannot be seen.
     /// </summary>
     public Seen Shows(Occluders occluders)
     {
         var seen = Seen.Nothing;
+        float small = 0;
         foreach (var (box, after, _, isFaint) in _log)
         {
-            if ((!isFaint || seen == Seen.Nothing) && occluders.Uncover(box, after, int.MaxValue, asSeen: true).Count > 0)
+            if (isFaint && seen != Seen.Nothing)
+                continue;
+
+            foreach (var piece in occluders.Uncover(box, after, int.MaxValue, asSeen: true))
             {
-                if (!isFaint)
+                small += isFaint ? 0 : piece.Area;
+                if (small > FewPixels)
                     return Seen.Plainly;
                 seen = Seen.Faintly;
             }
