@@ -182,8 +182,8 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
             };
         if (unseen == Unseen.Camouflaged)
             World.Root.Children.Add(new Image { Color = Blue, SizeDelta = new(6), LocalPosition = new(x, 2, 0), Order = -3 });
-        var hidden = Patch(Green, new((366 - 270) / 48f, 2, 0), -1);
-        if (unseen == Unseen.FaintBesideHidden)
+        var hidden = unseen == Unseen.FaintBesideHidden ? Patch(Green, new((366 - 270) / 48f, 2, 0), -1) : null;
+        if (hidden is not null)
             World.Root.Children.Add(hidden);
         (drifting.Material, drifting.Sprite, other.Material) = (new("sprite"), TrialScene.Picture("minus"), new("sprite"));
         World.Root.Children.Add(drifting);
@@ -209,7 +209,7 @@ public sealed class PartsAndWholeTests(ITestOutputHelper output)
             other.Active = frame != 3;
             if (unseen == Unseen.Recoloured)
                 other.Color = frame % 2 == 1 ? Blue : Green;
-            hidden.LocalPosition = new((366 - 270 + frame * 0.45f) / 48, 2, 0);
+            hidden?.LocalPosition = new((366 - 270 + frame * 0.45f) / 48, 2, 0);
         }, mismatches, (frame, shown, standing) =>
         {
             pictures.Add(shown);

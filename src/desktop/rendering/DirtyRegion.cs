@@ -50,14 +50,14 @@ internal sealed partial class DirtyRegion
     /// <param name="isFaint">Whether the change is so faint that it may change no pixel.</param>
     public void Include(Vector2 low, Vector2 high, int after, float order, bool isFaint = false)
     {
-        var box = new DirtyRect(
-            Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)))
-        {
-            Lowest = order,
-        };
+        var box = InViewport(low, high) with { Lowest = order };
         if (!box.IsEmpty)
             _log.Add((box, after, order, isFaint));
     }
+
+    /// <summary>The part of a box, in pixels, that lies within the viewport; empty where none does.</summary>
+    public DirtyRect InViewport(Vector2 low, Vector2 high) =>
+        new(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
 
     /// <summary>
     /// What can be seen of what changed, where it is not all hidden by occluders drawn after it: nothing, only changes so
@@ -67,7 +67,7 @@ internal sealed partial class DirtyRegion
     public Seen Shows(Occluders occluders)
     {
         var seen = Seen.Nothing;
-        float small = 0;
+        float plainlySeen = 0;
         foreach (var (box, after, _, isFaint) in _log)
         {
             if (isFaint && seen != Seen.Nothing)
@@ -75,8 +75,8 @@ internal sealed partial class DirtyRegion
 
             foreach (var piece in occluders.Uncover(box, after, int.MaxValue, asSeen: true))
             {
-                small += isFaint ? 0 : piece.Area;
-                if (small > FewPixels)
+                plainlySeen += isFaint ? 0 : piece.Area;
+                if (plainlySeen > FewPixels)
                     return Seen.Plainly;
                 seen = Seen.Faintly;
             }

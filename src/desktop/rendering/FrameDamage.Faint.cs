@@ -4,8 +4,8 @@ namespace Tilewright.Desktop;
 /// Changes that may leave every pixel as they were. A quad of a plain material is drawn as its picture times its tint,
 /// so one clear at every corner changes nothing wherever it goes, and is no change at all. One all but clear that
 /// drifts or fades a little, as a particle does as it is born or dies, changes a pixel by a few levels at most, or by
-/// none: it is drawn, but where all else that can be seen is faint, one quad that is held is drawn where it stands,
-/// or the picture might not move while something on the screen does.
+/// none: it is drawn, but where all else that can be seen is faint, or covers only a few pixels, one quad that is held
+/// is drawn where it stands, or the picture might not move while something on the screen does.
 /// </summary>
 internal sealed partial class FrameDamage
 {

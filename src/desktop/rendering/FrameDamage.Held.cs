@@ -54,8 +54,8 @@ internal sealed partial class FrameDamage
     }
 
     /// <summary>
-    /// Where all else that can be seen is faint, draws where it stands the one held quad, of those that can be seen,
-    /// whose change alters a pixel the most: all of them would cost as much as not holding them.
+    /// Where all else that can be seen is faint, or covers only a few pixels, draws where it stands the one held quad, of
+    /// those that can be seen, whose change alters a pixel the most: all of them would cost as much as not holding them.
     /// </summary>
     private void DrawLikeliestHeldWhereItStands(ReadOnlySpan<QuadVertex> vertices)
     {
@@ -64,9 +64,9 @@ internal sealed partial class FrameDamage
         {
             var (run, quad) = _held[index];
             var drawnAt = _pixels.AsSpan(quad * 4, 4);
-            float change = ChangeOf(
-                _drawn.AsSpan(quad * 4, 4), vertices.Slice(quad * 4, 4), drawnAt, _held.TruePixels(index));
-            if (change > most && (CanBeSeen(drawnAt, run) || CanBeSeen(_held.TruePixels(index), run)))
+            var trueAt = _held.TruePixels(index);
+            float change = ChangeOf(_drawn.AsSpan(quad * 4, 4), vertices.Slice(quad * 4, 4), drawnAt, trueAt);
+            if (change > most && (CanBeSeen(drawnAt, run) || CanBeSeen(trueAt, run)))
                 (likeliest, most) = (index, change);
         }
 
@@ -81,7 +81,7 @@ internal sealed partial class FrameDamage
     private bool CanBeSeen(ReadOnlySpan<Vector2> corners, int run)
     {
         var (low, high) = BoxOf(corners);
-        var box = new DirtyRect(Vector2.Max(low, Vector2.Zero), Vector2.Min(high, new(_viewport.Width, _viewport.Height)));
+        var box = _region.InViewport(low, high);
         return !box.IsEmpty && _occluders.Uncover(box, run, int.MaxValue, asSeen: true).Count > 0;
     }
 

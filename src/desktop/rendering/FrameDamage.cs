@@ -95,7 +95,8 @@ internal sealed partial class FrameDamage(MaterialBinder materials, TextureCache
 
         // Occluders are found where their quads are drawn, held or not, and only then hide what changed. Where they hide
         // all of it, the frame would show the last picture again, and what is held is drawn where it stands after all;
-        // where all that can be seen is faint, it might, and one held quad is enough to move the picture.
+        // where all that can be seen is faint or covers only a few pixels, it might, and one held quad is enough to move
+        // the picture.
         FindOccluders(list, viewport);
         if (!whole && _held.Count > 0 && _region.Shows(_occluders) is var seen and not Seen.Plainly)
         {

@@ -6,6 +6,8 @@ namespace Tilewright.Desktop;
 /// </summary>
 internal sealed partial class Occluders
 {
+    private static readonly DirtyRect Everywhere = new(new(float.MinValue), new(float.MaxValue));
+
     /// <summary>
     /// Finds the occluders among a pass's runs: plain quads, upright, of a colour with no transparency as they are
     /// drawn, over the part that shows the opaque core of their picture.
@@ -37,8 +39,6 @@ internal sealed partial class Occluders
                 FindIn(quads, corners, over, within, viewport, into, first + index);
         }
     }
-
-    private static readonly DirtyRect Everywhere = new(new(float.MinValue), new(float.MaxValue));
 
     /// <summary>The pixels of the viewport that a clip lets a run draw in, as the scissor is set for it.</summary>
     private static DirtyRect ClipIn(Viewport viewport, Rect clip)
